@@ -1,0 +1,17 @@
+using System.CommandLine;
+using Velmora.Bake.Commands;
+
+var commands = new RootCommand("Checks the game's content and turns it into what the game loads.")
+{
+    new PreviewCommand(),
+};
+
+try
+{
+    return commands.Parse(args).Invoke(new() { EnableDefaultExceptionHandler = false });
+}
+catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+{
+    Console.Error.WriteLine($"bake: error: {error.Message}");
+    return 1;
+}
