@@ -1,0 +1,26 @@
+namespace Velmora.Platform;
+
+/// <summary>Something that changes its object a little at every step, for as long as it plays and is shown.</summary>
+public abstract class Animator : Component
+{
+    /// <summary>Switching this on goes on from where it stopped.</summary>
+    public bool IsPlaying
+    {
+        get;
+        set
+        {
+            field = value;
+            if (!value)
+                return;
+            Node.Scene.AddAnimator(this);
+            Apply();
+        }
+    }
+
+    internal abstract void Advance(float seconds);
+
+    /// <summary>Makes the object show the present moment of the animation.</summary>
+    private protected virtual void Apply()
+    {
+    }
+}

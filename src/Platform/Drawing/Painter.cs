@@ -1,0 +1,218 @@
+using SkiaSharp;
+
+namespace Velmora.Platform;
+
+/// <summary>Draws the scene onto a Skia canvas: the window's, or a picture's.</summary>
+public sealed class Painter(Runtime runtime)
+{
+    private const float OutlineShare = 0.15f;
+
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.None);
+    private static readonly SKSamplingOptions Shrunk = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+
+    /// <summary>Draws the game's canvas into <paramref name="target"/>, which is in pixels and of the same shape.</summary>
+    public void Paint(SKCanvas canvas, SKRect target)
+    {
+        float resolution = target.Width / Canvas.Width;
+        runtime.Pictures.Resolution = resolution;
+        canvas.Clear(SKColors.Black);
+
+        // From here on y points down, as Skia's text and pictures need; Flip converts.
+        using var whole = new SKAutoCanvasRestore(canvas);
+        canvas.ClipRect(target);
+        canvas.Translate(target.MidX, target.MidY);
+        canvas.Scale(resolution);
+
+        var placements = runtime.Scene.Arrangement;
+        for (int i = LowestInSight(placements); i < placements.Count; i++)
+        {
+            if (placements[i] is { Color.W: > 0.002f, Node.Widget: not (null or Area), Clip.IsEmpty: false } placement)
+                Draw(canvas, placement);
+        }
+    }
+
+    internal byte[] Capture()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo((int)Canvas.Width, (int)Canvas.Height));
+        Paint(surface.Canvas, SKRect.Create(Canvas.Width, Canvas.Height));
+        using var image = surface.Snapshot();
+        using var png = image.Encode(SKEncodedImageFormat.Png, 100);
+        return png.ToArray();
+    }
+
+    private static SKRect Flip(Rect rect) => new(rect.Min.X, -rect.Max.Y, rect.Max.X, -rect.Min.Y);
+
+    private static SKMatrix Flip(Matrix3x2 m) => new(m.M11, -m.M21, m.M31, -m.M12, m.M22, -m.M32, 0, 0, 1);
+
+    private static SKColor ToSkia(Vector4 vector)
+    {
+        var color = Color.FromVector(vector);
+        return new SKColor(color.R, color.G, color.B, color.A);
+    }
+
+    private static SKPaint Fill(Vector4 color) => new() { Color = ToSkia(color), IsAntialias = true };
+
+    /// <summary>Whatever lies under something opaque that fills the canvas need not be drawn.</summary>
+    private int LowestInSight(IReadOnlyList<Placement> placements)
+    {
+        int index = placements.Count - 1;
+        while (index > 0 && !HidesAllBelow(placements[index]))
+            index--;
+        return Math.Max(index, 0);
+    }
+
+    private bool HidesAllBelow(Placement placement) =>
+        placement is { Color.W: >= 1, Matrix.M12: 0, Node.Widget: (Box or Sprite) and var widget }
+        && widget.Bounds.Transform(placement.Matrix).Intersect(placement.Clip) == Canvas.Bounds
+        && widget switch
+        {
+            Box box => box is { Color.A: 255, CornerRadius: 0 },
+            Sprite { Fill: 1, Entry: { } entry } => runtime.Pictures.Get(entry) is { AlphaType: SKAlphaType.Opaque },
+            _ => false,
+        };
+
+    private void Draw(SKCanvas canvas, Placement placement)
+    {
+        using var restore = new SKAutoCanvasRestore(canvas);
+        if (placement.Clip != Canvas.Bounds)
+            canvas.ClipRect(Flip(placement.Clip));
+        canvas.Concat(Flip(placement.Matrix));
+
+        switch (placement.Node.Widget)
+        {
+            case Box box: DrawBox(canvas, box, placement.Color); break;
+            case Sprite sprite: DrawSprite(canvas, sprite, placement.Color); break;
+            case Label label: DrawLabel(canvas, label, placement.Color); break;
+            case Particles particles: DrawParticles(canvas, particles, placement.Color); break;
+            case ScrollView view: DrawScrollBar(canvas, view, placement.Color); break;
+        }
+    }
+
+    private static void DrawBox(SKCanvas canvas, Box box, Vector4 tint)
+    {
+        using var paint = Fill(box.Color.ToVector() * tint);
+        paint.IsAntialias = box.CornerRadius > 0;
+        canvas.DrawRoundRect(Flip(box.Bounds), box.CornerRadius, box.CornerRadius, paint);
+    }
+
+    private void DrawSprite(SKCanvas canvas, Sprite sprite, Vector4 tint)
+    {
+        var target = Flip(sprite.Bounds);
+        if (canvas.QuickReject(target))
+            return;
+
+        var image = sprite.Picture is { } picture ? runtime.Pictures.Get(picture)
+            : sprite.Entry is { } entry ? runtime.Pictures.Get(entry)
+            : null;
+        if (image is null)
+            return;
+
+        if (sprite.Fill < 1)
+            canvas.ClipRect(target with { Right = target.Left + target.Width * sprite.Fill });
+
+        if (sprite is { Picture: null, Size: not null, Entry: { Border: > 0 } bordered })
+            DrawStretched(canvas, image, bordered, target, tint);
+        else
+            DrawImage(canvas, image, target, tint);
+    }
+
+    private static void DrawImage(SKCanvas canvas, SKImage image, SKRect target, Vector4 tint)
+    {
+        using var paint = Tinting(tint);
+        bool muchSmaller = canvas.TotalMatrix.MapRect(target).Width < image.Width * 0.45f;
+        canvas.DrawImage(image, target, muchSmaller ? Shrunk : Smooth, paint);
+    }
+
+    /// <summary>Stretches the middle of a picture and keeps its border at the size it was drawn.</summary>
+    private static void DrawStretched(SKCanvas canvas, SKImage image, AtlasEntry entry, SKRect target, Vector4 tint)
+    {
+        float pixels = image.Width / entry.Bounds.Size.X;
+        int across = Math.Min((int)(entry.Border * pixels), (image.Width - 1) / 2);
+        int down = Math.Min((int)(entry.Border * pixels), (image.Height - 1) / 2);
+
+        using var paint = Tinting(tint);
+        canvas.Scale(1 / pixels);
+        canvas.DrawImageNinePatch(
+            image,
+            new SKRectI(across, down, image.Width - across, image.Height - down),
+            SKMatrix.CreateScale(pixels, pixels).MapRect(target),
+            SKFilterMode.Linear,
+            paint);
+    }
+
+    private static SKPaint Tinting(Vector4 tint)
+    {
+        var color = ToSkia(tint);
+        var paint = new SKPaint { Color = SKColors.White.WithAlpha(color.Alpha) };
+        if (color.WithAlpha(255) != SKColors.White)
+        {
+            using var filter = SKColorFilter.CreateBlendMode(color.WithAlpha(255), SKBlendMode.Modulate);
+            paint.ColorFilter = filter;
+        }
+
+        return paint;
+    }
+
+    private void DrawLabel(SKCanvas canvas, Label label, Vector4 tint)
+    {
+        if (label.ShownLength == 0)
+            return;
+
+        if (label.Outline.A > 0)
+        {
+            using var outline = Fill(label.Outline.ToVector() * tint);
+            outline.Style = SKPaintStyle.Stroke;
+            outline.StrokeJoin = SKStrokeJoin.Round;
+            outline.StrokeWidth = label.Block.FontSize * OutlineShare;
+            DrawLines(canvas, label, outline);
+        }
+
+        using var fill = Fill(label.Color.ToVector() * tint);
+        DrawLines(canvas, label, fill);
+    }
+
+    private void DrawLines(SKCanvas canvas, Label label, SKPaint paint)
+    {
+        var box = Flip(label.Bounds);
+        var font = runtime.Typesetter.Font(label.Block.FontSize);
+        float baseline = box.Top + label.LineHeight / 2 + font.Size * 0.35f;
+        foreach (var line in label.Block.Lines)
+        {
+            int shown = Math.Min(line.Text.Length, label.ShownLength - line.Start);
+            float slack = box.Width - line.Width;
+            float indent = label.Align switch { TextAlign.Left => 0, TextAlign.Centre => slack / 2, _ => slack };
+            if (shown > 0)
+                canvas.DrawText(line.Text[..shown], box.Left + indent, baseline, SKTextAlign.Left, font, paint);
+            baseline += label.LineHeight;
+        }
+    }
+
+    private void DrawParticles(SKCanvas canvas, Particles particles, Vector4 tint)
+    {
+        if (runtime.Pictures.Get(particles.Sprite) is not { } image)
+            return;
+
+        var target = Flip(Rect.Around(Vector2.Zero, particles.Sprite.Bounds.Size));
+        foreach (var (position, scale, rotation, alpha) in particles.Living())
+        {
+            using var restore = new SKAutoCanvasRestore(canvas);
+            canvas.Translate(position.X, -position.Y);
+            canvas.RotateDegrees(rotation);
+            canvas.Scale(scale);
+            DrawImage(canvas, image, target, tint with { W = tint.W * alpha });
+        }
+    }
+
+    private static void DrawScrollBar(SKCanvas canvas, ScrollView view, Vector4 tint)
+    {
+        float range = view.MaxOffset;
+        if (view.IsHorizontal || range == 0)
+            return;
+
+        var box = Flip(view.Bounds);
+        float length = Math.Max(40, box.Height * box.Height / (box.Height + range));
+        float top = box.Top + (box.Height - length) * Math.Min(1, view.Offset / range);
+        using var paint = Fill(new Vector4(0.79f, 0.64f, 0.33f, 0.8f) * tint);
+        canvas.DrawRoundRect(SKRect.Create(box.Right - 5, top, 5, length), 2.5f, 2.5f, paint);
+    }
+}

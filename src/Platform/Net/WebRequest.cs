@@ -1,0 +1,69 @@
+using System.Text;
+
+namespace Velmora.Platform;
+
+/// <summary>An HTTP request that runs off the game's thread. A timed routine waits until it <see cref="IsDone"/>.</summary>
+public sealed class WebRequest
+{
+    private const int LargestBody = 16 << 20;
+
+    private readonly Task transfer;
+    private Dictionary<string, string> headers = [];
+
+    /// <param name="timeout">Real time after which the request fails; null waits for ever.</param>
+    /// <param name="headersOnly">Ends the request as soon as the headers are in.</param>
+    /// <param name="handler">Answers in place of the network.</param>
+    public WebRequest(
+        HttpMethod method, string address, TimeSpan? timeout, bool headersOnly = false, HttpMessageHandler? handler = null)
+    {
+        transfer = TransferAsync(method, address, timeout, headersOnly, handler);
+    }
+
+    public bool IsDone => transfer.IsCompleted;
+
+    /// <summary>Why no answer came; null if one did, whatever its status.</summary>
+    public string? NetworkError { get; private set; }
+
+    /// <summary>The HTTP status; 0 if no answer came.</summary>
+    public int Status { get; private set; }
+
+    public bool IsSuccess => NetworkError is null && Status is >= 200 and < 300;
+
+    /// <summary>What went wrong, an error status included; null after a success.</summary>
+    public string? Error => IsSuccess ? null : NetworkError ?? $"HTTP status {Status}";
+
+    /// <summary>The "Date" header, if there was one that can be read.</summary>
+    public DateTimeOffset? Date { get; private set; }
+
+    public byte[] Body { get; private set; } = [];
+    public string Text => Encoding.UTF8.GetString(Body).TrimStart('\uFEFF');
+
+    public string? Header(string name) => headers.GetValueOrDefault(name);
+
+    private async Task TransferAsync(
+        HttpMethod method, string address, TimeSpan? timeout, bool headersOnly, HttpMessageHandler? handler)
+    {
+        try
+        {
+            using var client = handler is null ? new HttpClient() : new HttpClient(handler, disposeHandler: false);
+            client.Timeout = timeout ?? Timeout.InfiniteTimeSpan;
+            client.MaxResponseContentBufferSize = LargestBody;
+
+            using var request = new HttpRequestMessage(method, address);
+            var until = headersOnly ? HttpCompletionOption.ResponseHeadersRead : HttpCompletionOption.ResponseContentRead;
+            using var response = await client.SendAsync(request, until).ConfigureAwait(false);
+
+            Status = (int)response.StatusCode;
+            Date = response.Headers.Date;
+            headers = response.Headers.NonValidated.Concat(response.Content.Headers.NonValidated)
+                .ToDictionary(header => header.Key, header => header.Value.ToString(), StringComparer.OrdinalIgnoreCase);
+            if (!headersOnly)
+                Body = await response.Content.ReadAsByteArrayAsync().ConfigureAwait(false);
+        }
+        catch (Exception exception)
+        {
+            // A bad address, a refusal, a time-out or a garbled answer are all one to the caller.
+            NetworkError = exception.Message;
+        }
+    }
+}

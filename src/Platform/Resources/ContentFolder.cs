@@ -1,0 +1,54 @@
+using System.Collections.Concurrent;
+using System.Xml.Linq;
+
+namespace Velmora.Platform;
+
+/// <summary>The baked content. Resource paths ignore case. Several runs may share one of these.</summary>
+public sealed class ContentFolder
+{
+    private const string ArtIndexFile = "art/index.tsv";
+
+    private readonly string root;
+    private readonly Lazy<ArtIndex> art;
+    private readonly ConcurrentDictionary<string, XElement?> layouts = new(StringComparer.OrdinalIgnoreCase);
+
+    public ContentFolder(string root)
+    {
+        this.root = Path.GetFullPath(root);
+        art = new(() => new ArtIndex(FindFile(ArtIndexFile) is { } file ? File.ReadLines(file) : []));
+    }
+
+    /// <summary>Whether the folder holds baked content at all.</summary>
+    public bool Exists => FindFile(ArtIndexFile) is not null;
+
+    public ArtIndex Art => art.Value;
+
+    /// <summary>The full path of a file, given with its extension; null if there is none.</summary>
+    public string? FindFile(string path)
+    {
+        string file = Path.Join(root, path.ToLowerInvariant());
+        return File.Exists(file) ? file : null;
+    }
+
+    /// <summary>The text of a table, such as "CSV/stg1"; null if there is none.</summary>
+    public string? ReadText(string path) => FindFile(path + ".txt") is { } file ? File.ReadAllText(file) : null;
+
+    /// <summary>The bytes of a file, given with its extension; null if there is none.</summary>
+    public byte[]? ReadBytes(string path) => FindFile(path) is { } file ? File.ReadAllBytes(file) : null;
+
+    /// <summary>The file of a clip, such as "Audio/button"; null if there is none.</summary>
+    public string? FindSound(string path) => FindFile(path + ".ogg");
+
+    /// <summary>A sprite as a picture of its own; null if there is none.</summary>
+    public Picture? FindPicture(string atlas, string sprite) =>
+        Art.Find(atlas, sprite) is { File: { } file } entry && ReadBytes(file) is { } bytes
+            ? new Picture(bytes, entry.Bounds.Size)
+            : null;
+
+    internal XElement? FindLayout(string path) =>
+        layouts.GetOrAdd(path, _ => FindFile($"layouts/{path}.xml") is { } file ? XElement.Load(file) : null);
+
+    internal string? FindFont() => Path.Join(root, "fonts") is var folder && Directory.Exists(folder)
+        ? Directory.EnumerateFiles(folder, "*.ttf").FirstOrDefault()
+        : null;
+}
