@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using SkiaSharp;
 
 namespace Velmora.Bake;
@@ -6,11 +7,14 @@ namespace Velmora.Bake;
 public sealed class GameFont(ContentFolder content)
 {
     /// <summary>Where the font lies in the content folder.</summary>
-    public const string File = "fonts/KleeOne-SemiBold.ttf";
+    public const string FileName = "fonts/KleeOne-SemiBold.ttf";
 
     /// <summary>The loaded font.</summary>
-    public SKTypeface Typeface { get; } = SKTypeface.FromFile(content.PathOf(File))
-        ?? throw new FileNotFoundException($"The font {content.PathOf(File)} is missing.");
+    public SKTypeface Typeface { get; } = SKTypeface.FromFile(content.PathOf(FileName))
+        ?? throw new FileNotFoundException($"The font {content.PathOf(FileName)} is missing.");
+
+    /// <summary>Changes whenever the font file does.</summary>
+    public string Hash { get; } = Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(content.PathOf(FileName))));
 
     /// <summary>Reports the characters of a text that the font cannot draw.</summary>
     public void Check(string text, Source where, Problems problems)

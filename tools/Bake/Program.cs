@@ -3,7 +3,10 @@ using Velmora.Bake.Commands;
 
 var commands = new RootCommand("Checks the game's content and turns it into what the game loads.")
 {
+    new BuildCommand(),
+    new CheckCommand(),
     new PreviewCommand(),
+    new ScriptCommand(),
 };
 
 try

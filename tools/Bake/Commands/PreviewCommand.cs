@@ -14,7 +14,7 @@ internal sealed class PreviewCommand : Command
     private readonly Option<string> hide = new("--hide") { Description = "Leave these sprites out: a,b" };
     private readonly Option<bool> areas = new("--areas") { Description = "Outline the hot spots" };
     private readonly Option<float> scale = new("--scale") { Description = "Pixels a unit", DefaultValueFactory = _ => 1 };
-    private readonly Option<string> folder = new("--content") { Description = "The content folder, for a file outside it" };
+    private readonly ContentOption folder = new();
 
     public PreviewCommand()
         : base("preview", "Draw one SVG file, with its motifs, as a PNG.")
@@ -44,7 +44,7 @@ internal sealed class PreviewCommand : Command
     {
         var watch = Stopwatch.StartNew();
         var path = given.GetRequiredValue(file).FullName;
-        var content = given.GetValue(folder) is { } root ? new ContentFolder(root) : ContentFolder.Around(path);
+        var content = folder.For(path, given);
         var problems = new Problems();
         var font = new GameFont(content);
         var library = new ArtLibrary(content, problems);
