@@ -1,0 +1,53 @@
+namespace Velmora.Game;
+
+/// <summary>A character on the screen, as the stage and the gallery show one: body, face and blinking eyes.</summary>
+public sealed class Portrait(Node body, Node face, Node eye)
+{
+    private static readonly HashSet<string> Characters =
+        ["03", "04", "05", "06", "07", "08", "09", "10", "12", "13", "14", "27", "28", "30", "40"];
+
+    private string? atlas;
+
+    /// <summary>Numbers are two digits in sprite names and in the speaker table; an empty one stays empty.</summary>
+    public static string TwoDigits(string number) => number.Length == 1 ? "0" + number : number;
+
+    /// <summary>Shows the figure and takes a character's atlas and eyes. A number without an atlas draws nothing.</summary>
+    public void SetCharacter(string number)
+    {
+        string? wanted = Characters.Contains(TwoDigits(number)) ? "cast/" + Stem(number) : null;
+        if (wanted != atlas)
+            Clear();
+
+        atlas = wanted;
+        body.Show();
+        eye.Sprite.Show(atlas, Stem(number) + "_me1");
+        eye.Frames.Prefix = Stem(number) + "_me";
+    }
+
+    public void SetBody(string number) => body.Sprite.Show(atlas, Stem(number));
+
+    public void SetFace(string faceNumber, string number) =>
+        face.Sprite.Show(atlas, faceNumber == "" ? "" : $"{Stem(number)}_face{TwoDigits(faceNumber)}");
+
+    public void Clear()
+    {
+        atlas = null;
+        body.Sprite.Show(null, "");
+        face.Sprite.Show(null, "");
+        eye.Sprite.Show(null, "");
+    }
+
+    private static string Stem(string number) => "chara" + TwoDigits(number);
+}
+
+/// <summary>Blinks its object's eyes every one to five seconds.</summary>
+public sealed class EyeBlink : Behaviour
+{
+    public void blinkEye()
+    {
+        Node.Frames.Restart();
+        CallLater(blinkEye, float.Lerp(1, 5, Random.NextSingle()));
+    }
+
+    protected override void Start() => blinkEye();
+}

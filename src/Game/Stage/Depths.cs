@@ -1,0 +1,17 @@
+namespace Velmora.Game;
+
+/// <summary>The depths that code gives to the game screen's covers. docs/content.md has the whole plan.</summary>
+public static class Depths
+{
+    public const int Overlay = 60;
+    public const int Mask = 79;
+    public const int MaskOverCharacter = 83;
+    public const int OverlayUnderItem = 89;
+    public const int TapCatcher = 100;
+    public const int TalkText = 104;
+    public const int BlackScreenUnderCard = 1100;
+    public const int Backdrop = 1200;
+    public const int BlackScreen = 5000;
+    public const int TapCatcherOverBlack = 7006;
+    public const int BackdropUnderArchive = 9998;
+}

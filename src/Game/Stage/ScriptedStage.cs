@@ -1,0 +1,107 @@
+namespace Velmora.Game;
+
+/// <summary>
+/// What chapters, endings and short stories all do with their scripts: open on a row, react to rows by their numbers,
+/// and stage the moments between talks.
+/// </summary>
+public abstract class ScriptedStage : StgBase
+{
+    /// <summary>The row that the stage opens on.</summary>
+    protected virtual int FirstRow => 1;
+
+    /// <summary>A talk has ended on this row. Its own fade, move and jump are already under way.</summary>
+    protected virtual void OnEndRow(int row) { }
+
+    /// <summary>This row is about to be shown, in the middle of a talk.</summary>
+    protected virtual void BeforeRow(int row) { }
+
+    protected sealed override void setEndTalkOption(string[] strArrArg)
+    {
+        StartRoutine(scAutoFadeMoveTalk(strArrArg));
+        OnEndRow(new EndArguments(strArrArg).Row);
+    }
+
+    protected sealed override void setNextTalkOpt(string[] strArrArgs) => BeforeRow(int.Parse(strArrArgs[0]));
+
+    /// <summary>The opening: four seconds to look at the place, then the first row.</summary>
+    protected virtual Routine scFirstAction() => scJikansaTalk(FirstRow, 4);
+
+    /// <summary>Greys the footer and starts a talk after a pause (jikansa: time lag).</summary>
+    protected Routine scJikansaTalk(int iTalkNo, float fInterVal)
+    {
+        setButtonColorGray();
+        yield return Wait.Seconds(fInterVal);
+        Talk(iTalkNo);
+    }
+
+    /// <summary>Makes a place the one that the stage opens in.</summary>
+    protected void StartAt(int place, bool withExtras = true)
+    {
+        iNowBg = place;
+        ShowPlace(place, withExtras);
+    }
+
+    /// <summary>Locks the footer and starts a sequence that follows a talk.</summary>
+    protected void Stage(Routine sequence)
+    {
+        LockFooter();
+        StartRoutine(sequence);
+    }
+
+    /// <summary>Adds a cover that clears by itself. Yield the result to wait until it hides the scene.</summary>
+    protected Wait FadeToBlack(int seconds)
+    {
+        setBottomObj($"Common/FadeInOut{seconds}");
+        return Wait.Seconds(seconds);
+    }
+
+    /// <summary>As <see cref="FadeToBlack"/>, in white and over three seconds.</summary>
+    protected Wait FadeToWhite()
+    {
+        setBottomObj("Common/FadeInOut3.1");
+        return Wait.Seconds(3);
+    }
+
+    /// <summary>Fades to a black backdrop and starts a talk on it.</summary>
+    protected Routine scStartBlackTalk(int row, int? depth = null)
+    {
+        yield return FadeToBlack(3);
+        goStillEvent = setBottomObj("Common/BlackBg");
+        goStillEvent.Depth = depth ?? goStillEvent.Depth;
+        yield return Wait.Seconds(3);
+        Talk(row);
+    }
+
+    /// <summary>Shows up to three lines on black; after so many seconds a tap starts the routine named <paramref name="next"/>.</summary>
+    protected void Monologue(string[] lines, float seconds, string next, bool red = false) =>
+        StartRoutine(scBlackScreenText(
+            lines[0], lines.ElementAtOrDefault(1) ?? "", lines.ElementAtOrDefault(2) ?? "", seconds, next, red ? "Red" : ""));
+
+    /// <summary>The first step of a routine that a monologue's tap starts: no second tap gets through.</summary>
+    protected void AcceptMonologueTap()
+    {
+        Play("button");
+        GC_GameManager.goTap.Hide();
+    }
+
+    /// <summary>Takes away a monologue's text and its black screen.</summary>
+    protected void EndMonologue()
+    {
+        Node.Destroy(ref goOpeningText);
+        GC_GameManager.goTap.Depth = Depths.TapCatcher;
+        resetBlackScreenText();
+    }
+
+    /// <summary>Shows a document's picture over the talk about it, and records it in the archive.</summary>
+    /// <param name="document">Its number in <see cref="ArchiveDocument.All"/>, from 1.</param>
+    protected void GrantDocument(int document, int row, bool withBadge = true)
+    {
+        Talk(row);
+        GC_GameManager.goOverRay.Hide();
+        Node.Destroy(ref goArchiveItem);
+        goArchiveItem = setMiddleObj("Archive/" + ArchiveDocument.All[document - 1].Picture);
+        if (withBadge)
+            Prefs.SetString(SaveKeys.NewDocument, "1");
+        upDateStringPrefs(SaveKeys.Documents, document - 1, SaveData.DocumentCount);
+    }
+}

@@ -1,0 +1,126 @@
+namespace Velmora.Game;
+
+// A row's speaker and portrait, and the character who stands on a place to be talked to.
+public abstract partial class StgBase
+{
+    /// <summary>Character <see cref="strStandChara"/> stands on this place, though a menu or a talk may hide them.</summary>
+    protected bool bCharaStandBg;
+    protected string strStandChara = "";
+
+    /// <summary>The player is talking to <see cref="strTalkingChara"/>, whose menu comes back after each topic.</summary>
+    protected bool bTalkingChara;
+    protected string strTalkingChara = "";
+
+    /// <summary>A character for each of a partner's topics: '1' once it has been heard. Siro is Ruvoz.</summary>
+    protected string strZodadTalkStatus = "0000", strViraruTalkStatus = "0000", strZoreSiroTalkStatus = "0000",
+        strZoreTalkStatus = "0000", strSiroTalkStatus = "0000";
+
+    private Portrait portrait = null!;
+    private string strBeforeCharaNum = "";
+
+    protected bool isCharaStand() => bCharaStandBg;
+
+    /// <summary>Stands a character on the place, in place of whoever stood there.</summary>
+    protected virtual void setCharaAllProcess(string strCharaNum)
+    {
+        resetStandChara();
+        setStandChara(strCharaNum);
+        chkComment(strCharaNum);
+    }
+
+    protected virtual void setStandChara(string strCharaNum)
+    {
+        setFullBody(strCharaNum);
+        setBody(strCharaNum);
+        setFace("1", strCharaNum);
+        chkComment(strCharaNum);
+        GC_GameManager.goFullBody.TakesTaps = true;
+        GC_GameManager.goFullBody.Bind(nameof(setCharaTap), strCharaNum);
+        GC_GameManager.goTalkCommon.Show();
+        MyMethod.setTweenTag("CharaSet");
+        bCharaStandBg = true;
+        strStandChara = strCharaNum;
+    }
+
+    protected virtual void setStandChara()
+    {
+        GC_GameManager.goTalkCommon.Show();
+        setStandCharaZoom();
+        GC_GameManager.goFullBody.TakesTaps = false;
+    }
+
+    protected virtual void setStandCharaZoom() => GC_GameManager.goTalkCommon.ShowChildren("WindowBack", "Tap", "FullLabel", "NameLabel");
+
+    /// <summary>Hides the character and the talk window. The place still counts as theirs.</summary>
+    protected void resetStandChara()
+    {
+        GC_GameManager.goTalkCommon.HideChildren("FullBody", "Window", "Tap", "FullLabel", "Skip", "Comment");
+        ShowNamePlate(false);
+        portrait.Clear();
+        bTalkingChara = false;
+        strTalkingChara = "";
+    }
+
+    /// <summary>Leaves nobody standing, as when the player walks away.</summary>
+    protected void DismissStandingCharacter()
+    {
+        if (bCharaStandBg)
+            resetStandChara();
+        bCharaStandBg = false;
+    }
+
+    protected void setNameLabelandColor(string strCharaNum)
+    {
+        var speaker = Speaker.Of(strCharaNum);
+        var (text, name) = (GC_GameManager.uilFullLabel, GC_GameManager.UilNameRabel);
+        (text.Color, text.Outline) = (speaker.Text, speaker.Outline);
+        (name.Text, name.Color, name.Outline) = (speaker.Name, speaker.Text, speaker.NameOutline);
+        GC_GameManager.goNamePlate.Alpha = speaker.Name == "" ? 0 : 1;
+    }
+
+    /// <summary>Clears the portrait for a row that has none, and fades in a character who is new.</summary>
+    protected void resetChara(string strCharaNum)
+    {
+        if (strCharaNum == "")
+        {
+            ShowNamePlate(false);
+            portrait.Clear();
+            return;
+        }
+
+        if (strCharaNum != strBeforeCharaNum)
+            MyMethod.setTweenTag("CharaSet");
+        strBeforeCharaNum = strCharaNum;
+    }
+
+    protected void setFullBody(string strCharaNum) => portrait.SetCharacter(strCharaNum);
+
+    protected void setBody(string strCharaNum) => portrait.SetBody(strCharaNum);
+
+    protected void setFace(string strFaceNum, string strCharaNum) => portrait.SetFace(strFaceNum, strCharaNum);
+
+    private void ShowNamePlate(bool shown) => GC_GameManager.goNamePlate.Visible = GC_GameManager.UilNameRabel.Node.Visible = shown;
+
+    /// <summary>Brings back the character whom a menu or a talk has hidden.</summary>
+    private void RestoreStandingCharacter()
+    {
+        if (!bCharaStandBg || strStandChara == "" || bTalkingFlg)
+            return;
+
+        resetStandChara();
+        setStandChara(strStandChara);
+    }
+
+    private void chkEndStandChara()
+    {
+        if (!bTalkingChara && !bCharaStandBg)
+            GC_GameManager.goFullBody.Hide();
+    }
+
+    /// <summary>Hands the end of a talk back to the partner it was with.</summary>
+    private void chkCharaTap(string strTalkingChara)
+    {
+        if (goQuestionMenu is null && (bItemWrongTalking || (bTalkingChara && strTalkingChara != "")))
+            setCharaTap([strTalkingChara]);
+    }
+}
