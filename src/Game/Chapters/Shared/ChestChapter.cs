@@ -18,6 +18,13 @@ public sealed record Chest(string Digits, int[] Code, string Drawer, string Cont
 
     /// <summary>Keeps the dial from being turned.</summary>
     public void Fix(Node zoom) => Array.ForEach(DigitsIn(zoom), digit => digit.TakesTaps = false);
+
+    /// <summary>Shows the dial as it was left once it had opened the chest.</summary>
+    public void ShowSolved(Node zoom)
+    {
+        ShowCode(zoom);
+        Fix(zoom);
+    }
 }
 
 /// <summary>A chapter from the eighth on, in which a chest's dial can be turned.</summary>
@@ -56,6 +63,49 @@ public abstract class ChestChapter : InnerShrineChapter
     {
         iNowBg = Place.Garden;
         return Walk(seconds: 3);
+    }
+
+    /// <summary>Pulls out the drawer of an unlocked chest in the zoom.</summary>
+    protected void OpenDrawer(Chest chest)
+    {
+        Play("katan");
+        Zoom[chest.Drawer].Show();
+    }
+
+    /// <summary>Shows the crow board, and the dial it brings with it, on the zoomed right-hand chest.</summary>
+    protected void ShowBoardZoom() => Zoom.ShowChildren("Board", "numberRight1", "numberRight2", "numberRight3");
+
+    /// <summary>Shows the torii with its sign wiped and its vines (turu) cut.</summary>
+    protected void ShowClearedTorii()
+    {
+        Bg["Turu"].Sprite.Name = "bg_torii_turu2";
+        Bg.HideChildren("Torii_Yogore", "Toriiue");
+    }
+
+    /// <summary>Shows the zoomed right pillar without its vines (tuta).</summary>
+    protected void ShowBarePillarZoom() => Zoom["tuta"].Hide();
+
+    /// <summary>Shows the zoomed sign clean, with only its map, crest and saying left to examine.</summary>
+    protected void ShowReadSignZoom()
+    {
+        ShowCleanSign();
+        Zoom.TakesTaps = false;
+    }
+
+    /// <summary>Shows the right-hand stone child (sekizou) before the sanctuary in pieces.</summary>
+    protected void ShowBrokenStatue() => Bg["ZmSekizouMigi"].Sprite.Name = "bg_hondenmae_sekizou3";
+
+    protected void ShowBrokenStatueZoom()
+    {
+        Zoom["bg_hondennai_zmSekizouMigiCol"].Hide();
+        Zoom["brokenSekizou"].Show();
+    }
+
+    /// <summary>Shows the rock (iwa) at Massya split, with the way to the garden through it.</summary>
+    protected void ShowBrokenRock()
+    {
+        Bg["Iwa"].Hide();
+        Bg["Iwa2"].Show();
     }
 
     private Routine scDaiyaruLockOpen()
