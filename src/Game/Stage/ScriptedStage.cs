@@ -66,6 +66,7 @@ public abstract class ScriptedStage : StgBase
     protected Routine scStartBlackTalk(int row, int? depth = null)
     {
         yield return FadeToBlack(3);
+        Node.Destroy(ref goStillEvent);
         goStillEvent = setBottomObj("Common/BlackBg");
         goStillEvent.Depth = depth ?? goStillEvent.Depth;
         yield return Wait.Seconds(3);

@@ -132,6 +132,14 @@ public abstract partial class StgBase
         bTalkingFlg = false;
     }
 
+    /// <summary>Drops the running talk where it stands, with none of its end row's consequences.</summary>
+    protected void BreakOffTalk()
+    {
+        resetAllTalk();
+        setInitTalk();
+        PutAwayTypewriter();
+    }
+
     private void LoadScript(string path)
     {
         if (Runtime.Host.Content.ReadText(path) is { } text)
