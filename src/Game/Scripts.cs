@@ -16,6 +16,15 @@ internal static class Scripts
         Script<QualityManager>(),
         Script<TimeManager>(),
 
+        // Services
+        Script<AdsDebugController>(),
+        Script<AdsScrollViewController>(),
+        Script<BaseNTP>(),
+        Script<OrunAdsData>(),
+        Script<OrunAdsManager>(),
+        Script<OrunAdsManagerController>(),
+        Script<SocialManager>(),
+
         // Stage
         Script<EyeBlink>(),
         Script<GameManager>(),

@@ -11,12 +11,14 @@ public sealed class Runtime : IDisposable
 
     private readonly Dictionary<Type, object> services = [];
     private readonly Queue<Action> posted = new();
+    private readonly long startedAt;
     private string? nextScreen;
 
     public Runtime(Host host)
     {
         current = this;
         Host = host;
+        startedAt = host.Clock.GetTimestamp();
         Scheduler = new Scheduler(host.Log);
         Scene = new Scene(this);
         Pointer = new Pointer(Scene, host.Log);
@@ -40,6 +42,9 @@ public sealed class Runtime : IDisposable
 
     /// <summary>The name of the screen on show.</summary>
     public string Screen { get; private set; } = "";
+
+    /// <summary>Seconds of real time since the run began. Unlike game time, it goes on while the game is paused.</summary>
+    public float RealTime => (float)Host.Clock.GetElapsedTime(startedAt).TotalSeconds;
 
     /// <summary>True once the game has quit; the host should then close.</summary>
     public bool HasQuit { get; private set; }

@@ -1,9 +1,6 @@
 namespace Velmora.Game;
 
-/// <summary>
-/// A service that the title screen creates and that outlives every screen. The first copy lives for the whole run;
-/// those that later visits to the title bring destroy their object.
-/// </summary>
+/// <summary>A service that the title screen creates and that outlives every screen.</summary>
 public abstract class PersistentService<T> : Behaviour where T : PersistentService<T>
 {
     public static T instance =>
@@ -11,19 +8,29 @@ public abstract class PersistentService<T> : Behaviour where T : PersistentServi
 
     protected sealed override void Awake()
     {
-        if (Runtime.Service<T>() is not null)
-        {
-            Node.Destroy();
-            return;
-        }
-
-        Node.Persist();
-        Runtime.Provide((T)this);
-        OnCreated();
+        if (PersistentService.KeepFirst((T)this))
+            OnCreated();
     }
 
     /// <summary>Called on the one copy that is kept.</summary>
     protected virtual void OnCreated()
     {
+    }
+}
+
+public static class PersistentService
+{
+    /// <summary>Lets the first copy of a service live for the whole run, and destroys the object of any later one.</summary>
+    public static bool KeepFirst<T>(T service) where T : Behaviour
+    {
+        if (Runtime.Current.Service<T>() is not null)
+        {
+            service.Node.Destroy();
+            return false;
+        }
+
+        service.Node.Persist();
+        Runtime.Current.Provide(service);
+        return true;
     }
 }

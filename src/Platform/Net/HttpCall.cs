@@ -3,7 +3,7 @@ using System.Text;
 namespace Velmora.Platform;
 
 /// <summary>An HTTP request that runs off the game's thread. A timed routine waits until it <see cref="IsDone"/>.</summary>
-public sealed class WebRequest
+public sealed class HttpCall
 {
     private const int LargestBody = 16 << 20;
 
@@ -13,7 +13,7 @@ public sealed class WebRequest
     /// <param name="timeout">Real time after which the request fails; null waits for ever.</param>
     /// <param name="headersOnly">Ends the request as soon as the headers are in.</param>
     /// <param name="handler">Answers in place of the network.</param>
-    public WebRequest(
+    public HttpCall(
         HttpMethod method, string address, TimeSpan? timeout, bool headersOnly = false, HttpMessageHandler? handler = null)
     {
         transfer = TransferAsync(method, address, timeout, headersOnly, handler);
@@ -37,6 +37,10 @@ public sealed class WebRequest
 
     public byte[] Body { get; private set; } = [];
     public string Text => Encoding.UTF8.GetString(Body).TrimStart('\uFEFF');
+
+    /// <summary>Has <paramref name="callback"/> run on the game's thread once the request is done.</summary>
+    public void WhenDone(Runtime runtime, Action callback) =>
+        transfer.ContinueWith(_ => runtime.Post(callback), TaskContinuationOptions.ExecuteSynchronously);
 
     public string? Header(string name) => headers.GetValueOrDefault(name);
 
