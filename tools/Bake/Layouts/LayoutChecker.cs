@@ -43,7 +43,7 @@ public sealed class LayoutChecker(Atlases atlases, GameFont font, Problems probl
         var names = atlases.NamesIn(atlas);
         if (names is [] || (given is null && names.Count == 1)) return;
         var wanted = given ?? (string?)element.Attribute("name") ?? "";
-        if (!names.Contains(wanted, StringComparer.OrdinalIgnoreCase))
+        if (!names.Contains(wanted))
             problems.Add(element, $"atlas '{atlas}' has no sprite '{wanted}'");
     }
 
@@ -52,7 +52,7 @@ public sealed class LayoutChecker(Atlases atlases, GameFont font, Problems probl
         var prefix = (string?)frames.Attribute("prefix") ?? "";
         var atlas = AtlasOf(frames) ?? "";
         if (atlases.NamesIn(atlas) is [_, ..] names
-            && !names.Any(name => name.StartsWith(prefix, StringComparison.OrdinalIgnoreCase)))
+            && !names.Any(name => name.StartsWith(prefix, StringComparison.Ordinal)))
         {
             problems.Add(frames, $"no sprite of atlas '{atlas}' begins with '{prefix}'");
         }
