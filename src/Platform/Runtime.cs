@@ -132,6 +132,7 @@ public sealed class Runtime : IDisposable
     {
         nextScreen = null;
         Screen = name;
+        Host.Log.Debug($"screen {name}");
         Scene.Clear();
         Layouts.Instantiate("Screens/" + name);
         Scene.StartBehaviours();

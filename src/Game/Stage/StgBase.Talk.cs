@@ -20,8 +20,10 @@ public abstract partial class StgBase
     /// <summary>The place has been tinted for this talk, and goes back to white at its end.</summary>
     protected bool bBgGlayColor;
 
-    /// <summary>Raised with the number of every row that is shown.</summary>
-    public event Action<int>? RowShown;
+    private readonly List<int> rowsShown = [];
+
+    /// <summary>The number of every row that this stage has shown, in order.</summary>
+    public IReadOnlyList<int> RowsShown => rowsShown;
 
     public bool IsTalking => bTalkingFlg;
 
@@ -74,7 +76,7 @@ public abstract partial class StgBase
         setTalkParam(iTalkNo);
         setBackLog(row.Text);
         BindTapCatcher(row);
-        RowShown?.Invoke(iTalkNo);
+        rowsShown.Add(iTalkNo);
         typewriter.textshow();
     }
 

@@ -23,6 +23,12 @@ public sealed class ContentFolder
 
     public ArtIndex Art => art.Value;
 
+    /// <summary>The content that goes with the running program: beside it once published, else the build's.</summary>
+    public static ContentFolder Locate() =>
+        new ContentFolder(Path.Join(AppContext.BaseDirectory, "content")) is { Exists: true } published
+            ? published
+            : new ContentFolder(Path.Join(AppContext.BaseDirectory, "../../../content"));
+
     /// <summary>The full path of a file, given with its extension; null if there is none.</summary>
     public string? FindFile(string path)
     {

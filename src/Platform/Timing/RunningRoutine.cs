@@ -17,6 +17,8 @@ public sealed class RunningRoutine
 
     public bool IsDone => ended || !owner.IsAlive;
 
+    internal Component Owner => owner;
+
     public void Stop() => ended = true;
 
     /// <summary>Runs up to the next wait, if the last one is over.</summary>

@@ -22,6 +22,9 @@ public sealed class Scheduler(ILog log)
     /// <summary>Seconds of game time since the run began.</summary>
     public double Now => (double)steps / StepsPerSecond;
 
+    /// <summary>The components that are in the middle of a timed routine.</summary>
+    public IEnumerable<Component> Waiting => routines.Where(routine => !routine.IsDone).Select(routine => routine.Owner);
+
     /// <summary>Runs a routine up to its first wait at once, and the rest as time passes.</summary>
     internal RunningRoutine Start(Component owner, IEnumerator<Wait> body)
     {
