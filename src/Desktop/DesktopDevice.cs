@@ -19,7 +19,8 @@ internal sealed class DesktopDevice(ILog log, bool needsNetwork) : IDevice
     public void OpenAddress(string address)
     {
         log.Debug($"open {address}");
-        if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https" or "mailto" or "file"))
+        if (!Uri.TryCreate(address, UriKind.Absolute, out var uri)
+            || uri.Scheme is not ("http" or "https" or "mailto" or "file"))
         {
             log.Error($"\"{address}\" is not an address that can be opened.");
             return;
@@ -47,7 +48,8 @@ internal sealed class DesktopDevice(ILog log, bool needsNetwork) : IDevice
         log.Debug($"analytics {eventName} {string.Join(' ', values.Select(pair => $"{pair.Key}={pair.Value}"))}");
 
     // On a desktop the monitor sets the frame rate and the player the window's size.
-    public void SetFrameRate(int framesPerSecond, int verticalSyncCount) => log.Debug($"asked for {framesPerSecond} frames a second");
+    public void SetFrameRate(int framesPerSecond, int verticalSyncCount) =>
+        log.Debug($"asked for {framesPerSecond} frames a second");
 
     public void SetWindowSize(int width, int height) => log.Debug($"asked for a window of {width} x {height}");
 

@@ -52,12 +52,14 @@ internal sealed class GameWindow : IDisposable
             return;
         painted = look;
 
-        using var target = new GRBackendRenderTarget(look.Width, look.Height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
+        var framebuffer = new GRGlFramebufferInfo(0, Rgba8);
+        using var target = new GRBackendRenderTarget(look.Width, look.Height, 0, StencilBits, framebuffer);
         using var surface = SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
 
         // Raylib sets the viewport behind Skia's back whenever the window is resized.
         context.ResetContext();
-        runtime.Host.Log.Guard(() => new Painter(runtime).Paint(surface.Canvas, Letterbox(new(look.Width, look.Height))));
+        var letterbox = Letterbox(new(look.Width, look.Height));
+        runtime.Host.Log.Guard(() => new Painter(runtime).Paint(surface.Canvas, letterbox));
         context.Flush();
         Raylib.SwapScreenBuffer();
     }
@@ -95,6 +97,6 @@ internal sealed class GameWindow : IDisposable
         Raylib.SetWindowPosition((int)corner.X, (int)corner.Y);
     }
 
-    /// <summary>What a frame depends on. Focus and hover stand in for "was uncovered", which Raylib doesn't report.</summary>
+    /// <summary>What a frame depends on. Focus and hover stand in for being uncovered, which goes unreported.</summary>
     private readonly record struct Look(long SceneVersion, int Width, int Height, bool Focused, bool Hovered);
 }

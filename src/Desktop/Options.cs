@@ -28,7 +28,10 @@ internal sealed record Options(string DataDir, Uri? TimeUrl, Uri? AdsUrl, bool V
 
         var command = new RootCommand("Velmora God, a shrine mystery.") { dataDir, timeUrl, adsUrl, verbose };
         command.SetAction(given => play(new Options(
-            given.GetRequiredValue(dataDir), given.GetValue(timeUrl), given.GetValue(adsUrl), given.GetValue(verbose))));
+            given.GetRequiredValue(dataDir),
+            given.GetValue(timeUrl),
+            given.GetValue(adsUrl),
+            given.GetValue(verbose))));
 
         var parsed = command.Parse(args);
         if (parsed.Errors is not [var first, ..])
@@ -39,7 +42,8 @@ internal sealed record Options(string DataDir, Uri? TimeUrl, Uri? AdsUrl, bool V
     }
 
     private static string UsersDataFolder() => Path.Join(
-        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        Environment.GetFolderPath(
+            Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
         "VelmoraGod");
 
     private static Option<Uri?> Address(string name, string description) =>
@@ -47,7 +51,8 @@ internal sealed record Options(string DataDir, Uri? TimeUrl, Uri? AdsUrl, bool V
 
     private static Uri? ParseAddress(string name, ArgumentResult given)
     {
-        if (Uri.TryCreate(given.Tokens[0].Value, UriKind.Absolute, out var address) && address.Scheme is "http" or "https")
+        if (Uri.TryCreate(given.Tokens[0].Value, UriKind.Absolute, out var address)
+            && address.Scheme is "http" or "https")
             return address;
 
         given.AddError($"{name} needs an http or https address.");

@@ -27,7 +27,11 @@ static int Play(Options options)
             Log = log,
             Audio = speakers,
         };
-        var settings = new GameSettings { TimeUrl = options.TimeUrl?.AbsoluteUri, AdsUrl = options.AdsUrl?.AbsoluteUri };
+        var settings = new GameSettings
+        {
+            TimeUrl = options.TimeUrl?.AbsoluteUri,
+            AdsUrl = options.AdsUrl?.AbsoluteUri,
+        };
         using var runtime = VelmoraGame.Start(host, settings);
         new GameLoop(runtime, window, speakers).Run();
         return 0;

@@ -4,7 +4,7 @@ using Raylib_cs;
 
 namespace Velmora.Desktop;
 
-/// <summary>Keeps Raylib's chatter off the terminal, and turns its failure to open a window into a clean exit.</summary>
+/// <summary>Keeps Raylib's chatter off the terminal, and makes a clean exit of its failure to open a window.</summary>
 internal static unsafe class RaylibLog
 {
     private static ILog? log;

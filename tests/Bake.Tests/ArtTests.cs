@@ -38,10 +38,13 @@ public sealed class ArtTests : IDisposable
             <defs><linearGradient id="ink"><stop stop-color="lime"/></linearGradient>
             <rect id="tile" width="50" height="200" fill="url(#ink)"/></defs>
             """);
-        kitchen.Draw("b", "<style>.c{fill:blue}</style><g id='half'><rect class='c' x='50' width='50' height='200'/></g>");
+        kitchen.Draw("b", """
+            <style>.c{fill:blue}</style><g id="half"><rect class="c" x="50" width="50" height="200"/></g>
+            """);
         kitchen.Draw("a", """
             <linearGradient id="ink"><stop stop-color="red"/></linearGradient>
-            <use href="#tile"/><use href="b.svg#half"/><rect class="c" y="180" width="100" height="20" fill="url(#ink)"/>
+            <use href="#tile"/><use href="b.svg#half"/>
+            <rect class="c" y="180" width="100" height="20" fill="url(#ink)"/>
             """);
         kitchen.Bake();
 
@@ -64,7 +67,8 @@ public sealed class ArtTests : IDisposable
 
         kitchen.Draw("a", Both.Replace("two", "three"));
         Assert.Equal(0, kitchen.Bake());
-        Assert.Equal(["one.webp", "three.webp"], Directory.GetFiles(kitchen.Baked("art/a")).Select(Path.GetFileName).Order());
+        var files = Directory.GetFiles(kitchen.Baked("art/a")).Select(Path.GetFileName);
+        Assert.Equal(["one.webp", "three.webp"], files.Order());
     }
 
     [Theory]

@@ -11,7 +11,8 @@ public sealed class ContentFolder(string root)
     {
         for (var folder = new FileInfo(file).Directory; folder is not null; folder = folder.Parent)
         {
-            if (File.Exists(Path.Combine(folder.FullName, GameFont.FileName))) return new(folder.FullName);
+            if (File.Exists(Path.Combine(folder.FullName, GameFont.FileName)))
+                return new(folder.FullName);
         }
 
         return new("content");

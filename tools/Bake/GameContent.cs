@@ -4,7 +4,7 @@ using Velmora.Bake.Story;
 
 namespace Velmora.Bake;
 
-/// <summary>The whole content folder, read and checked: pictures, then the layouts and the story that use them.</summary>
+/// <summary>The whole content folder, checked: pictures, then the layouts and the story that use them.</summary>
 public sealed class GameContent
 {
     private static readonly (string Folder, string Pattern)[] CopiedAsTheyAre =

@@ -22,7 +22,8 @@ public sealed class GameFont(ContentFolder content)
         using var font = new SKFont(Typeface);
         var missing = string.Concat(text.EnumerateRunes().Distinct()
             .Where(rune => rune.Value is not ('\n' or '\r' or '\t') && !font.ContainsGlyph(rune.Value)));
-        if (missing != "") problems.Add(where, $"the font lacks '{missing}' (see fonts/subset.sh)");
+        if (missing != "")
+            problems.Add(where, $"the font lacks '{missing}' (see fonts/subset.sh)");
     }
 
     /// <summary>How many lines a text takes when it is wrapped at blanks.</summary>

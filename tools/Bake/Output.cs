@@ -16,19 +16,22 @@ public sealed class Output(string root)
     {
         var file = Path.GetFullPath(Path.Combine(root, path.ToLowerInvariant()));
         written[file] = true;
-        if (!File.Exists(file) || !bytes.SequenceEqual(File.ReadAllBytes(file))) AtomicFile.Write(file, bytes);
+        if (!File.Exists(file) || !bytes.SequenceEqual(File.ReadAllBytes(file)))
+            AtomicFile.Write(file, bytes);
     }
 
     /// <summary>Deletes whatever an earlier run left that this one did not write.</summary>
     public void RemoveStale()
     {
         var files = Directory.GetFiles(Path.GetFullPath(root), "*", SearchOption.AllDirectories);
-        foreach (var file in files.Where(file => !written.ContainsKey(file))) File.Delete(file);
+        foreach (var file in files.Where(file => !written.ContainsKey(file)))
+            File.Delete(file);
 
         var folders = Directory.GetDirectories(root, "*", SearchOption.AllDirectories);
         foreach (var folder in folders.OrderByDescending(folder => folder.Length))
         {
-            if (!Directory.EnumerateFileSystemEntries(folder).Any()) Directory.Delete(folder);
+            if (!Directory.EnumerateFileSystemEntries(folder).Any())
+                Directory.Delete(folder);
         }
     }
 }

@@ -27,13 +27,15 @@ public sealed class Problems
     /// <summary>Records all the errors of another collection.</summary>
     public void Add(Problems others)
     {
-        foreach (var (where, message) in others.found.Keys) Add(where, message);
+        foreach (var (where, message) in others.found.Keys)
+            Add(where, message);
     }
 
     /// <summary>Prints the errors and gives the exit code they call for.</summary>
     public int Report()
     {
-        foreach (var line in Lines) Console.Error.WriteLine(line);
+        foreach (var line in Lines)
+            Console.Error.WriteLine(line);
         return Any ? 1 : 0;
     }
 }

@@ -1,6 +1,6 @@
 namespace Velmora.Playtest;
 
-/// <summary>A shown object that takes taps, seen as a player would see it: perhaps partly covered, or scrolled away.</summary>
+/// <summary>An object that takes taps, as a player sees it: perhaps partly covered, or scrolled away.</summary>
 public sealed class Button(Node node)
 {
     // A sliver thinner than this is nothing a player could be asked to hit.
@@ -15,7 +15,8 @@ public sealed class Button(Node node)
             : [];
 
     /// <summary>Whether it is there all through a stage, and so no sign that the story waits for the player.</summary>
-    public bool IsFurniture => Sends is ["setSEOnOff" or "setTitlePop" or "openBackLog", ..] or ["openFooterMenu", "Menu", ..];
+    public bool IsFurniture =>
+        Sends is ["setSEOnOff" or "setTitlePop" or "openBackLog", ..] or ["openFooterMenu", "Menu", ..];
 
     /// <summary>Whether a player could tap it now, scrolling if need be.</summary>
     public bool IsReachable
@@ -29,7 +30,8 @@ public sealed class Button(Node node)
 
             // Only looking, so the view is put back and nobody is told that it moved.
             float offset = view.Offset;
-            var away = Vector2.Transform(node.Collider!.Bounds.Centre, node.WorldMatrix) - view.Node.WorldMatrix.Translation;
+            var centre = Vector2.Transform(node.Collider!.Bounds.Centre, node.WorldMatrix);
+            var away = centre - view.Node.WorldMatrix.Translation;
             view.Offset += view.IsHorizontal ? away.X : -away.Y;
             bool open = OpenPoint() is not null;
             view.Offset = offset;
@@ -38,11 +40,13 @@ public sealed class Button(Node node)
     }
 
     /// <summary>The shown objects that take taps, the topmost first.</summary>
-    public static IEnumerable<Button> All(Scene scene) =>
-        scene.Arrangement.Reverse().Where(placement => placement.Node.TakesTaps).Select(placement => new Button(placement.Node));
+    public static IEnumerable<Button> All(Scene scene) => scene.Arrangement.Reverse()
+        .Where(placement => placement.Node.TakesTaps)
+        .Select(placement => new Button(placement.Node));
 
     /// <summary>The buttons that send a message and can be tapped now.</summary>
-    public static IEnumerable<Button> Reachable(Scene scene) => All(scene).Where(button => button.Sends is not [] && button.IsReachable);
+    public static IEnumerable<Button> Reachable(Scene scene) =>
+        All(scene).Where(button => button.Sends is not [] && button.IsReachable);
 
     /// <summary>Whether its message and first arguments are these.</summary>
     public bool SendsFirst(string[] words) => Sends.AsSpan().StartsWith(words);
@@ -56,7 +60,8 @@ public sealed class Button(Node node)
     }
 
     /// <summary>The button as a route would write it.</summary>
-    public override string ToString() => string.Join(' ', Sends.Select(word => word == "" || word.Contains(' ') ? $"\"{word}\"" : word));
+    public override string ToString() =>
+        string.Join(' ', Sends.Select(word => word == "" || word.Contains(' ') ? $"\"{word}\"" : word));
 
     /// <summary>The up to four pieces of a rectangle that another leaves free.</summary>
     private static IEnumerable<Rect> Subtract(Rect piece, Rect cover) => piece.Intersect(cover).IsEmpty

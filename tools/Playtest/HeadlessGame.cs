@@ -1,6 +1,6 @@
 namespace Velmora.Playtest;
 
-/// <summary>The whole game without a window, on a clock stepped by hand. It must stay on the thread that started it.</summary>
+/// <summary>The whole game without a window, stepped by hand. It must stay on the thread that started it.</summary>
 public sealed class HeadlessGame : IDisposable
 {
     private static readonly ContentFolder Content = ContentFolder.Locate();
@@ -61,7 +61,7 @@ public sealed class HeadlessGame : IDisposable
             throw new RouteException($"the game logged a fault: {string.Join('\n', Device.Faults.Distinct())}");
     }
 
-    /// <summary>Whether a name, or a path such as "Footer/MoveBtn", means this object. "(Clone)" may be left out.</summary>
+    /// <summary>Whether a name or a path ("Footer/MoveBtn") means this object. "(Clone)" may be left out.</summary>
     public static bool IsNamed(Node node, string name) =>
         $"/{node}".Replace("(Clone)", "").EndsWith($"/{name}".Replace("(Clone)", ""), StringComparison.Ordinal);
 

@@ -24,7 +24,9 @@ public sealed class Player(HeadlessGame game)
         {
             // The header leads out of the stage, so it is mostly left alone or little else would be seen.
             bool anything = random.Next(10) == 0;
-            var buttons = Button.All(game.Scene).Where(button => (anything || !button.IsFurniture) && button.IsReachable).ToList();
+            var buttons = Button.All(game.Scene)
+                .Where(button => (anything || !button.IsFurniture) && button.IsReachable)
+                .ToList();
             if (buttons.Count > 0 && random.Next(5) > 0)
                 buttons[random.Next(buttons.Count)].Tap();
 
@@ -47,6 +49,7 @@ public sealed class Player(HeadlessGame game)
             game.Wait(Glance);
         }
 
-        throw new RouteException(Button.All(game.Scene).FirstOrDefault(isWanted) is { } covered ? $"{covered.Node} is covered" : absent);
+        var covered = Button.All(game.Scene).FirstOrDefault(isWanted);
+        throw new RouteException(covered is null ? absent : $"{covered.Node} is covered");
     }
 }

@@ -19,7 +19,8 @@ public sealed class Reader(HeadlessGame game)
 
     /// <summary>The tap catcher, while a tap would reach it.</summary>
     private Button? Catcher =>
-        Screen is { goTap.IsShown: true } screen && new Button(screen.goTap) is { Sends: not [], IsReachable: true } catcher ? catcher : null;
+        Screen is { goTap.IsShown: true } screen
+        && new Button(screen.goTap) is { Sends: not [], IsReachable: true } catcher ? catcher : null;
 
     /// <summary>Tells one row or black-screen text from the next.</summary>
     private (StgBase?, int?, string?) Page => (game.Stage, game.Stage?.RowsShown.Count, Catcher?.Sends[0]);
@@ -81,5 +82,6 @@ public sealed class Reader(HeadlessGame game)
 
     private bool HasChoice() => Button.Reachable(game.Scene).Any(button => !button.IsFurniture);
 
-    private bool IsStaging() => game.Runtime.Scheduler.Waiting.Any(owner => owner is StgBase or ScreenManager or BtnMng);
+    private bool IsStaging() =>
+        game.Runtime.Scheduler.Waiting.Any(owner => owner is StgBase or ScreenManager or BtnMng);
 }

@@ -3,7 +3,7 @@ using System.Text.RegularExpressions;
 
 namespace Velmora.Playtest;
 
-/// <summary>Plays the commands of docs/playtest.md, one a line. A command that fails throws <see cref="RouteException"/>.</summary>
+/// <summary>Plays the commands of docs/playtest.md. One that fails throws <see cref="RouteException"/>.</summary>
 /// <param name="output">Where "state" writes.</param>
 public sealed partial class Route(TextWriter? output = null) : IDisposable
 {
@@ -32,10 +32,12 @@ public sealed partial class Route(TextWriter? output = null) : IDisposable
     private static partial Regex WordOrComment();
 
     private static string[] Words(string line) =>
-        [.. WordOrComment().Matches(line).Select(match => match.Groups["word"]).Where(word => word.Success).Select(word => word.Value)];
+        [.. WordOrComment().Matches(line).SelectMany(match => match.Groups["word"].Captures, (_, word) => word.Value)];
 
     private static T Number<T>(string text) where T : INumber<T> =>
-        T.TryParse(text, null, out var number) && T.IsFinite(number) ? number : throw new RouteException($"\"{text}\" is not a number");
+        T.TryParse(text, null, out var number) && T.IsFinite(number)
+            ? number
+            : throw new RouteException($"\"{text}\" is not a number");
 
     private void PlayFile(string file, int depth)
     {
@@ -75,8 +77,7 @@ public sealed partial class Route(TextWriter? output = null) : IDisposable
         switch (words)
         {
             case []: break;
-            case ["set", var key, var value] when IntegerKeys.Contains(key): Game.Saved.SetInt(key, Number<int>(value)); break;
-            case ["set", var key, var value]: Game.Saved.SetString(key, value); break;
+            case ["set", var key, var value]: Set(key, value); break;
             case ["hour", var hour]: Game.Clock.AdvanceToHour(Number<byte>(hour) % 24); break;
             case ["seed", var seed]: Game.Seed = Number<int>(seed); break;
             case ["start", "title"] or ["restart"]: Game.StartTitle(); break;
@@ -96,6 +97,14 @@ public sealed partial class Route(TextWriter? output = null) : IDisposable
             case ["expect", .. var what]: new Expectations(Game).Check(what); break;
             default: throw new RouteException("there is no such command; see docs/playtest.md");
         }
+    }
+
+    private void Set(string key, string value)
+    {
+        if (IntegerKeys.Contains(key))
+            Game.Saved.SetInt(key, Number<int>(value));
+        else
+            Game.Saved.SetString(key, value);
     }
 
     private void Shoot(FileInfo file)

@@ -1,7 +1,7 @@
 namespace Velmora.Desktop;
 
 /// <summary>
-/// What music and effects share. A stage registers dozens of clips and plays a few, so each is loaded at its first play.
+/// What music and effects share. A stage registers dozens of clips and plays a few, so each loads at its first play.
 /// </summary>
 internal abstract class SoundSource(string file) : ISoundSource
 {

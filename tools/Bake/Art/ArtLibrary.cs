@@ -38,7 +38,8 @@ public sealed class ArtLibrary
     public IReadOnlyList<Drawing> LoadAll()
     {
         var all = content.Files("art", "*.svg").AsParallel().AsOrdered().Select(Load).OfType<Drawing>().ToList();
-        foreach (var owners in motifs.Value) ReportTwins(owners.Key);
+        foreach (var owners in motifs.Value)
+            ReportTwins(owners.Key);
         problems.Add(motifProblems);
         return [.. all.Where(drawing => drawing.Names.Any())];
     }
@@ -53,8 +54,10 @@ public sealed class ArtLibrary
         }
 
         var owner = file != "" ? Borrow(file, where) : from.Ids.ContainsKey(id) ? from : Motif(id, where);
-        if (owner is null) return null;
-        if (owner.Ids.TryGetValue(id, out var element)) return (owner, element);
+        if (owner is null)
+            return null;
+        if (owner.Ids.TryGetValue(id, out var element))
+            return (owner, element);
         problems.Add(where, $"{file} has no #{id}");
         return null;
     }
@@ -62,7 +65,8 @@ public sealed class ArtLibrary
     private Drawing? Borrow(string file, XObject where)
     {
         var path = content.PathOf($"art/{file}");
-        if (File.Exists(path)) return Load(path);
+        if (File.Exists(path))
+            return Load(path);
         problems.Add(where, $"there is no art/{file}");
         return null;
     }
@@ -70,7 +74,8 @@ public sealed class ArtLibrary
     private Drawing? Motif(string id, XObject where)
     {
         ReportTwins(id);
-        if (motifs.Value[id].FirstOrDefault() is { } owner) return owner;
+        if (motifs.Value[id].FirstOrDefault() is { } owner)
+            return owner;
         problems.Add(where, $"#{id} is neither in this file nor in art/{Motifs}");
         problems.Add(motifProblems);
         return null;

@@ -26,7 +26,8 @@ public sealed class Atlases
         names = (from drawing in drawings
                  from atlas in PathAndFolders(drawing.Atlas)
                  from name in drawing.Names
-                 select (atlas, name)).ToLookup(pair => pair.atlas, pair => pair.name, StringComparer.OrdinalIgnoreCase);
+                 select (atlas, name))
+            .ToLookup(pair => pair.atlas, pair => pair.name, StringComparer.OrdinalIgnoreCase);
     }
 
     /// <summary>The sprites and areas of a file or of a whole folder; none if there is no such atlas.</summary>
@@ -47,7 +48,8 @@ public sealed class Atlases
 
     private static IEnumerable<string> PathAndFolders(string atlas)
     {
-        for (var end = atlas.Length; end > 0; end = atlas.LastIndexOf('/', end - 1)) yield return atlas[..end];
+        for (var end = atlas.Length; end > 0; end = atlas.LastIndexOf('/', end - 1))
+            yield return atlas[..end];
     }
 
     private static string IndexLine(Drawing drawing, string name, SKRect bounds, float border, string file)
@@ -73,7 +75,8 @@ public sealed class Atlases
             return "";
         }
 
-        if (cutout.WebP is []) return IndexLine(drawing, sprite.Name, SKRect.Empty, 0, "");
+        if (cutout.WebP is [])
+            return IndexLine(drawing, sprite.Name, SKRect.Empty, 0, "");
 
         var file = $"art/{drawing.Atlas}/{sprite.Name}.webp".ToLowerInvariant();
         output.Write(file, cutout.WebP);

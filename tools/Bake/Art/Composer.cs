@@ -86,14 +86,16 @@ public sealed partial class Composer
     /// <summary>Copies what a reference leads to into the defs, once, and gives its id there.</summary>
     private string Define(string reference, Drawing from, XObject where)
     {
-        if (library.Resolve(reference, from, where) is not var (owner, element)) return "";
+        if (library.Resolve(reference, from, where) is not var (owner, element))
+            return "";
         if (beingCopied.Contains(element) && where.Parent?.Name.LocalName == "use")
         {
             problems.Add(where, $"{reference} contains itself");
             return "";
         }
 
-        if (freshIds.TryGetValue(element, out var id)) return id;
+        if (freshIds.TryGetValue(element, out var id))
+            return id;
         freshIds[element] = id = $"d{freshIds.Count}";
         var copy = Copy(element, owner);
         copy.SetAttributeValue("id", id);
@@ -104,7 +106,8 @@ public sealed partial class Composer
     /// <summary>Brings in a file's style sheets on first use, its classes renamed to keep them to that file.</summary>
     private string ClassPrefix(Drawing owner)
     {
-        if (classPrefixes.TryGetValue(owner, out var prefix)) return prefix;
+        if (classPrefixes.TryGetValue(owner, out var prefix))
+            return prefix;
         classPrefixes[owner] = prefix = $"f{classPrefixes.Count}-";
         foreach (var style in owner.Styles)
         {

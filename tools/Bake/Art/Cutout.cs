@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace Velmora.Bake.Art;
 
-/// <summary>A sprite's pixels as WebP, and the part of the frame they were cut from; both empty if it draws nothing.</summary>
+/// <summary>A sprite as WebP, and the part of the frame it was cut from; both empty if it draws nothing.</summary>
 /// <remarks>All sprites of a drawing are cut from one grid of pixels, which is why they meet without seams.</remarks>
 public sealed record Cutout(SKRectI Pixels, byte[] WebP)
 {
@@ -16,7 +16,8 @@ public sealed record Cutout(SKRectI Pixels, byte[] WebP)
     /// <summary>Crops a rendered frame to what was drawn, plus a clear margin.</summary>
     public static Cutout From(SKBitmap frame, int margin)
     {
-        if (DrawnBounds(frame) is not { } bounds) return new(SKRectI.Empty, []);
+        if (DrawnBounds(frame) is not { } bounds)
+            return new(SKRectI.Empty, []);
         bounds = SKRectI.Intersect(SKRectI.Inflate(bounds, margin, margin), frame.Info.Rect);
 
         using var all = frame.PeekPixels();
@@ -41,7 +42,8 @@ public sealed record Cutout(SKRectI Pixels, byte[] WebP)
         {
             var row = pixels.Slice(y * frame.Width, frame.Width);
             var left = row.IndexOfAnyExcept(0u);
-            if (left < 0) continue;
+            if (left < 0)
+                continue;
             var drawn = new SKRectI(left, y, row.LastIndexOfAnyExcept(0u) + 1, y + 1);
             bounds = SKRectI.Union(bounds ?? drawn, drawn);
         }

@@ -10,7 +10,8 @@ public sealed class CutoutCache(string folder, GameFont font)
 {
     // Raise the first number when a change to the rendering code changes its pictures.
     private static readonly string Recipe =
-        $"1 {Cutout.PixelsPerUnit} {Cutout.Quality} {typeof(SKSvg).Assembly.FullName} {typeof(SKBitmap).Assembly.FullName}";
+        $"1 {Cutout.PixelsPerUnit} {Cutout.Quality} "
+        + $"{typeof(SKSvg).Assembly.FullName} {typeof(SKBitmap).Assembly.FullName}";
 
     private int rendered;
 
@@ -23,7 +24,8 @@ public sealed class CutoutCache(string folder, GameFont font)
         var lettering = svg.Contains("<text", StringComparison.Ordinal) ? font.Hash : "";
         var key = SHA256.HashData(Encoding.UTF8.GetBytes($"{Recipe} {margin} {lettering} {svg}"));
         var path = Path.GetFullPath(Path.Combine(folder, Convert.ToHexStringLower(key)));
-        if (File.Exists(path)) return Cutout.FromBytes(File.ReadAllBytes(path));
+        if (File.Exists(path))
+            return Cutout.FromBytes(File.ReadAllBytes(path));
 
         using var bitmap = Rasteriser.Render(svg, frame, Cutout.PixelsPerUnit, font);
         var cutout = Cutout.From(bitmap, margin);

@@ -28,7 +28,8 @@ public sealed class Drawing
         this.problems = problems;
         Styles = [.. root.Descendants().Where(element => element.Name.LocalName == "style")];
         ReadIds();
-        if (atlas.StartsWith(ArtLibrary.Motifs + "/", StringComparison.Ordinal)) return;
+        if (atlas.StartsWith(ArtLibrary.Motifs + "/", StringComparison.Ordinal))
+            return;
         ReadFrame();
         ReadEntries();
     }
@@ -95,9 +96,12 @@ public sealed class Drawing
         var loose = new List<XElement>();
         foreach (var element in Root.Elements().Where(element => !Undrawn.Contains(element.Name.LocalName)))
         {
-            if (IsArea(element)) ReadArea(element);
-            else if (IsNamedGroup(element)) Sprites.Add(new(IdOf(element)!, [element], Number(element, "data-border")));
-            else loose.Add(element);
+            if (IsArea(element))
+                ReadArea(element);
+            else if (IsNamedGroup(element))
+                Sprites.Add(new(IdOf(element)!, [element], Number(element, "data-border")));
+            else
+                loose.Add(element);
         }
 
         if (Sprites.Count > 0)
@@ -127,7 +131,8 @@ public sealed class Drawing
 
     private float Number(string text, XElement where)
     {
-        if (float.TryParse(text, CultureInfo.InvariantCulture, out var number)) return number;
+        if (float.TryParse(text, CultureInfo.InvariantCulture, out var number))
+            return number;
         problems.Add(where, $"'{text}' is not a number");
         return 0;
     }

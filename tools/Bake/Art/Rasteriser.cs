@@ -19,7 +19,8 @@ public static class Rasteriser
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear();
         canvas.Scale(scale);
-        if (picture is not null) canvas.DrawPicture(picture);
+        if (picture is not null)
+            canvas.DrawPicture(picture);
         return bitmap;
     }
 

@@ -23,8 +23,10 @@ internal sealed class BuildCommand : Command
     {
         var watch = Stopwatch.StartNew();
         var stamp = new Stamp(content, folder);
-        if (stamp.IsCurrent) return 0;
-        if (!stamp.OwnsFolder) throw new IOException($"{folder} holds other files, which baking would delete.");
+        if (stamp.IsCurrent)
+            return 0;
+        if (!stamp.OwnsFolder)
+            throw new IOException($"{folder} holds other files, which baking would delete.");
 
         var output = new Output(folder);
         stamp.Begin(output);
@@ -36,7 +38,8 @@ internal sealed class BuildCommand : Command
         var problems = new Problems();
         var rendered = new GameContent(content, problems).Write(output, cache);
         Console.WriteLine($"Baked the content in {watch.Elapsed.TotalSeconds:0.0} s; {rendered} sprites were new.");
-        if (!problems.Any) stamp.Finish(output);
+        if (!problems.Any)
+            stamp.Finish(output);
         return problems.Report();
     }
 }

@@ -13,7 +13,8 @@ internal sealed class PreviewCommand : Command
     private readonly Option<string> only = new("--only") { Description = "Draw just these sprites: a,b" };
     private readonly Option<string> hide = new("--hide") { Description = "Leave these sprites out: a,b" };
     private readonly Option<bool> areas = new("--areas") { Description = "Outline the hot spots" };
-    private readonly Option<float> scale = new("--scale") { Description = "Pixels a unit", DefaultValueFactory = _ => 1 };
+    private readonly Option<float> scale =
+        new("--scale") { Description = "Pixels a unit", DefaultValueFactory = _ => 1 };
     private readonly ContentOption folder = new();
 
     public PreviewCommand()
@@ -21,7 +22,8 @@ internal sealed class PreviewCommand : Command
     {
         Add(file);
         Add(output);
-        foreach (var option in new Option[] { only, hide, areas, scale, folder }) Add(option);
+        foreach (var option in new Option[] { only, hide, areas, scale, folder })
+            Add(option);
         SetAction(Run);
     }
 
@@ -48,20 +50,24 @@ internal sealed class PreviewCommand : Command
         var problems = new Problems();
         var font = new GameFont(content);
         var library = new ArtLibrary(content, problems);
-        if (library.Load(path) is not { } drawing) return problems.Report();
+        if (library.Load(path) is not { } drawing)
+            return problems.Report();
 
         string[] wanted = given.GetValue(only)?.Split(',') ?? [.. drawing.Names];
         var unwanted = given.GetValue(hide)?.Split(',') ?? [];
         foreach (var name in wanted.Concat(unwanted).Except(drawing.Names))
             problems.Add(new Source(path), $"no sprite '{name}'; there are {string.Join(", ", drawing.Names)}");
-        if (!drawing.Names.Any()) problems.Add(new Source(path), "motifs draw nothing; preview a picture that uses them");
+        if (!drawing.Names.Any())
+            problems.Add(new Source(path), "motifs draw nothing; preview a picture that uses them");
 
         var sprites = drawing.Sprites.Where(sprite => wanted.Contains(sprite.Name) && !unwanted.Contains(sprite.Name));
         var svg = Composer.Compose(drawing, sprites, library, font, problems);
-        if (problems.Any) return problems.Report();
+        if (problems.Any)
+            return problems.Report();
 
         using var bitmap = Rasteriser.Render(svg, drawing.Frame.Size, given.GetValue(scale), font);
-        if (given.GetValue(areas)) Outline(bitmap, drawing, given.GetValue(scale), font);
+        if (given.GetValue(areas))
+            Outline(bitmap, drawing, given.GetValue(scale), font);
 
         var png = given.GetRequiredValue(output);
         png.Directory?.Create();

@@ -20,19 +20,25 @@ public sealed class LayoutChecker(Atlases atlases, GameFont font, Problems probl
             problems.Add(attribute, $"<{kind}> has no attribute '{attribute.Name}'");
         if (element.Attribute("art") is { Value: not "" } art && atlases.NamesIn(art.Value) is [])
             problems.Add(art, $"there is no atlas '{art.Value}'");
-        if (element.Attribute("text") is { } text) font.Check(text.Value, Source.Of(text), problems);
-        if (Vocabulary.Allows(kind, "sprite")) CheckSprite(element);
-        if (kind == "frames") CheckFrames(element);
+        if (element.Attribute("text") is { } text)
+            font.Check(text.Value, Source.Of(text), problems);
+        if (Vocabulary.Allows(kind, "sprite"))
+            CheckSprite(element);
+        if (kind == "frames")
+            CheckFrames(element);
 
-        foreach (var child in element.Elements()) Check(child);
+        foreach (var child in element.Elements())
+            Check(child);
     }
 
-    private static string? AtlasOf(XElement element) => element.AncestorsAndSelf().Attributes("art").FirstOrDefault()?.Value;
+    private static string? AtlasOf(XElement element) =>
+        element.AncestorsAndSelf().Attributes("art").FirstOrDefault()?.Value;
 
     private void CheckSprite(XElement element)
     {
         var given = (string?)element.Attribute("sprite");
-        if (given == "") return;
+        if (given == "")
+            return;
         if (AtlasOf(element) is not { Length: > 0 } atlas)
         {
             problems.Add(element, $"<{element.Name}> needs an art=\"atlas\", on it or above it");
@@ -41,7 +47,8 @@ public sealed class LayoutChecker(Atlases atlases, GameFont font, Problems probl
 
         // A missing atlas is reported once, where it is named.
         var names = atlases.NamesIn(atlas);
-        if (names is [] || (given is null && names.Count == 1)) return;
+        if (names is [] || (given is null && names.Count == 1))
+            return;
         var wanted = given ?? (string?)element.Attribute("name") ?? "";
         if (!names.Contains(wanted))
             problems.Add(element, $"atlas '{atlas}' has no sprite '{wanted}'");

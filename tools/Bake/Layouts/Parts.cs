@@ -79,12 +79,14 @@ public sealed partial class Parts(Problems problems)
         var attributes = body.Attributes().Select(attribute => Placeholder().IsMatch(attribute.Value)
             ? From(use, new XAttribute(attribute.Name, Placeholder().Replace(attribute.Value, Argument)))
             : Copy(attribute));
-        return From(use, new XElement(body.Name, attributes, body.Elements().Select(child => Fill(child, define, use))));
+        var children = body.Elements().Select(child => Fill(child, define, use));
+        return From(use, new XElement(body.Name, attributes, children));
 
         string Argument(Match placeholder)
         {
             var name = placeholder.Groups[1].Value;
-            if ((use.Attribute(name) ?? define.Attribute(name)) is { } argument) return argument.Value;
+            if ((use.Attribute(name) ?? define.Attribute(name)) is { } argument)
+                return argument.Value;
             problems.Add(use, $"<{use.Name}> needs {name}=\"…\"");
             return "";
         }

@@ -16,11 +16,14 @@ public sealed class Templates
         var isDefine = content.Files("layouts", "*.xml").SelectMany(Entries).ToLookup(entry => entry.Name == "define");
 
         var parts = new Parts(problems);
-        foreach (var define in isDefine[true]) parts.Define(define);
-        foreach (var template in isDefine[false]) Add(template, parts);
+        foreach (var define in isDefine[true])
+            parts.Define(define);
+        foreach (var template in isDefine[false])
+            Add(template, parts);
 
         var checker = new LayoutChecker(atlases, font, problems);
-        foreach (var template in byPath.Values) checker.Check(template);
+        foreach (var template in byPath.Values)
+            checker.Check(template);
     }
 
     /// <summary>Whether the game can load a template by this path.</summary>
@@ -29,13 +32,15 @@ public sealed class Templates
     /// <summary>Writes each template to a file of its own.</summary>
     public void Write(Output output)
     {
-        foreach (var (path, template) in byPath) output.Write($"layouts/{path}.xml", $"{template}\n");
+        foreach (var (path, template) in byPath)
+            output.Write($"layouts/{path}.xml", $"{template}\n");
     }
 
     private IEnumerable<XElement> Entries(string file)
     {
         var root = XmlFile.Load(file, problems);
-        if (root is not null && root.Name != "templates") problems.Add(root, "the root must be <templates>");
+        if (root is not null && root.Name != "templates")
+            problems.Add(root, "the root must be <templates>");
         return root?.Elements() ?? [];
     }
 
@@ -53,6 +58,7 @@ public sealed class Templates
         var template = parts.Expand(source);
         template.SetAttributeValue("name", name);
         template.SetAttributeValue("path", null);
-        if (!byPath.TryAdd(path, template)) problems.Add(source, $"'{path}' is also at {Source.Of(byPath[path])}");
+        if (!byPath.TryAdd(path, template))
+            problems.Add(source, $"'{path}' is also at {Source.Of(byPath[path])}");
     }
 }

@@ -33,8 +33,10 @@ internal sealed partial class Directions
     public T? Number<T>(string name)
         where T : struct, IParsable<T>
     {
-        if (this[name] is not { } value) return null;
-        if (T.TryParse(value, null, out var number)) return number;
+        if (this[name] is not { } value)
+            return null;
+        if (T.TryParse(value, null, out var number))
+            return number;
         problems.Add(where, $"{name} takes a number, not '{value}'");
         return null;
     }

@@ -21,7 +21,8 @@ internal sealed partial class RowReader(Cast cast, Problems problems)
 
         row.Text = parts["text"].Value.Trim();
         row.Speaker = Find(parts["speaker"].Value, where)?.Code ?? "";
-        if (parts["face"].Success) Show(row, parts["speaker"].Value, parts["face"].Value);
+        if (parts["face"].Success)
+            Show(row, parts["speaker"].Value, parts["face"].Value);
         Direct(row, new Directions(parts["directions"].Value, Known, where, problems));
         return row;
     }
@@ -35,16 +36,21 @@ internal sealed partial class RowReader(Cast cast, Problems problems)
         row.Speed = directions.OneOf("speed", Speeds);
         row.Sound = directions["se"] ?? "";
         row.Music = directions["bgm"] ?? "";
-        if (directions["still"] is { } still) row.Still = still == "none" ? "" : still;
+        if (directions["still"] is { } still)
+            row.Still = still == "none" ? "" : still;
 
-        if (directions["show"]?.Split(':') is not { } show) return;
-        if (show is [var name, var face]) Show(row, name, face);
-        else problems.Add(row.Where, "show takes Speaker:face");
+        if (directions["show"]?.Split(':') is not { } show)
+            return;
+        if (show is [var name, var face])
+            Show(row, name, face);
+        else
+            problems.Add(row.Where, "show takes Speaker:face");
     }
 
     private void Show(Row row, string name, string face)
     {
-        if (Find(name, row.Where) is not { } speaker) return;
+        if (Find(name, row.Where) is not { } speaker)
+            return;
         if (speaker.Portrait == "")
             problems.Add(row.Where, $"{name} has no portrait");
         else if (!cast.Faces.Contains(face))
@@ -55,7 +61,8 @@ internal sealed partial class RowReader(Cast cast, Problems problems)
 
     private Speaker? Find(string name, Source where)
     {
-        if (!cast.Speakers.TryGetValue(name, out var speaker)) problems.Add(where, $"'{name}' is not in cast.txt");
+        if (!cast.Speakers.TryGetValue(name, out var speaker))
+            problems.Add(where, $"'{name}' is not in cast.txt");
         return speaker;
     }
 }

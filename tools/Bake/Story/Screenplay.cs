@@ -22,12 +22,16 @@ public sealed class Screenplay
         var reader = new RowReader(cast, problems);
         foreach (var (where, text) in TextFile.Statements(path))
         {
-            if (text.StartsWith('@')) play.Pin(text[1..], where);
-            else if (text.Split(' ')[0] == "end") play.End(new(text[3..], EndDirections, where, problems), where);
-            else play.Add(reader.Read(text, play.next++, where, stillAbove: play.talk.LastOrDefault()?.Still ?? ""));
+            if (text.StartsWith('@'))
+                play.Pin(text[1..], where);
+            else if (text.Split(' ')[0] == "end")
+                play.End(new(text[3..], EndDirections, where, problems), where);
+            else
+                play.Add(reader.Read(text, play.next++, where, stillAbove: play.talk.LastOrDefault()?.Still ?? ""));
         }
 
-        if (play.talk is [var first, ..]) problems.Add(first.Where, "the talk that starts here has no 'end'");
+        if (play.talk is [var first, ..])
+            problems.Add(first.Where, "the talk that starts here has no 'end'");
         return play.rows;
     }
 
@@ -46,7 +50,8 @@ public sealed class Screenplay
         }
 
         var mayPad = talk is [] && (number > next || rows is []);
-        if (!mayPad) CheckLanding(next, number, where);
+        if (!mayPad)
+            CheckLanding(next, number, where);
 
         // Carry on from the pin even after a miss, so that one miss is one error.
         next = number;
@@ -55,7 +60,8 @@ public sealed class Screenplay
 
     private void CheckLanding(int landed, int wanted, Source where)
     {
-        if (landed == wanted) return;
+        if (landed == wanted)
+            return;
         var miss = Math.Abs(landed - wanted);
         var advice = $"{(landed > wanted ? "cut" : "add")} {miss} {(miss == 1 ? "line" : "lines")} above";
         problems.Add(where, $"row {wanted} falls on {landed}: {advice}");
@@ -79,7 +85,8 @@ public sealed class Screenplay
 
         // A skip applies the end row alone, so that row must leave the music as reading the talk would.
         last.Music = talk.LastOrDefault(row => row.Music != "")?.Music ?? "";
-        foreach (var row in talk.Skip(firstSkippable)) row.SkipTo = last.Number;
+        foreach (var row in talk.Skip(firstSkippable))
+            row.SkipTo = last.Number;
         talk.Clear();
         firstSkippable = 0;
     }
@@ -93,10 +100,12 @@ public sealed class Screenplay
             directions.Number<ushort>("place"),
             directions["ask"]?.Split('|', StringSplitOptions.TrimEntries) ?? []);
 
-        if (end.Fade is null && (end.Jump ?? end.Place) is not null) problems.Add(where, "a jump or a move needs a fade");
+        if (end.Fade is null && (end.Jump ?? end.Place) is not null)
+            problems.Add(where, "a jump or a move needs a fade");
         if (end.Answers.Length is 1 or > 4 || end.Answers.Contains(""))
             problems.Add(where, "a question has two to four answers");
-        if (end.Answers.Any(answer => answer.Contains('-'))) problems.Add(where, "an answer cannot hold '-'");
+        if (end.Answers.Any(answer => answer.Contains('-')))
+            problems.Add(where, "an answer cannot hold '-'");
         return end;
     }
 }

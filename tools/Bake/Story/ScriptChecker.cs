@@ -26,10 +26,14 @@ public sealed class ScriptChecker(
         {
             CheckText(row);
             CheckFace(row);
-            if (row.Sound != "") NeedSound(row.Sound, row.Where);
-            if (row.Music is not ("" or "no")) NeedSound(row.Music, row.Where);
-            if (row.Still != "" && row.Still != above?.Still) NeedTemplate($"Still/{row.Still}", row.Where);
-            if (row.End is { } end) CheckEnd(end, written);
+            if (row.Sound != "")
+                NeedSound(row.Sound, row.Where);
+            if (row.Music is not ("" or "no"))
+                NeedSound(row.Music, row.Where);
+            if (row.Still != "" && row.Still != above?.Still)
+                NeedTemplate($"Still/{row.Still}", row.Where);
+            if (row.End is { } end)
+                CheckEnd(end, written);
             above = row;
         }
     }
@@ -51,19 +55,24 @@ public sealed class ScriptChecker(
 
     private void CheckEnd(TalkEnd end, HashSet<int> written)
     {
-        if (end.Fade is not null) NeedTemplate($"Common/FadeInOut{end.FadeText}", end.Where);
-        if (end.Place is not null) NeedTemplate($"Bg/Bg{end.Place:00}", end.Where);
-        if (end.Jump is { } jump && !written.Contains(jump)) problems.Add(end.Where, $"row {jump} is not written");
+        if (end.Fade is not null)
+            NeedTemplate($"Common/FadeInOut{end.FadeText}", end.Where);
+        if (end.Place is not null)
+            NeedTemplate($"Bg/Bg{end.Place:00}", end.Where);
+        if (end.Jump is { } jump && !written.Contains(jump))
+            problems.Add(end.Where, $"row {jump} is not written");
         font.Check(string.Concat(end.Answers), end.Where, problems);
     }
 
     private void NeedSound(string name, Source where)
     {
-        if (!sounds.Contains(name)) problems.Add(where, $"there is no sound '{name}'");
+        if (!sounds.Contains(name))
+            problems.Add(where, $"there is no sound '{name}'");
     }
 
     private void NeedTemplate(string path, Source where)
     {
-        if (!templates.Has(path)) problems.Add(where, $"there is no template '{path}'");
+        if (!templates.Has(path))
+            problems.Add(where, $"there is no template '{path}'");
     }
 }

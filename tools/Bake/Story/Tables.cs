@@ -23,7 +23,8 @@ public sealed class Tables
     /// <summary>Writes the tables.</summary>
     public void Write(Output output)
     {
-        foreach (var (name, text) in texts) output.Write($"csv/{name}.txt", text);
+        foreach (var (name, text) in texts)
+            output.Write($"csv/{name}.txt", text);
     }
 
     private static string ReadPlainTable(string file, GameFont font, Problems problems)

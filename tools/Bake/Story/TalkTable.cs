@@ -10,7 +10,8 @@ public static class TalkTable
     {
         var lines = new string[rows.Select(row => row.Number).DefaultIfEmpty().Max() + 1];
         Array.Fill(lines, Line(new object[Columns]));
-        foreach (var row in rows) lines[row.Number] = Line(Cells(row));
+        foreach (var row in rows)
+            lines[row.Number] = Line(Cells(row));
         return string.Concat(lines);
     }
 
@@ -22,8 +23,10 @@ public static class TalkTable
         row.End?.Jump, row.End?.Place,
     ];
 
-    private static string Question(string[] answers) => answers is [] ? "" : $"{answers.Length}-{string.Join('-', answers)}";
+    private static string Question(string[] answers) =>
+        answers is [] ? "" : $"{answers.Length}-{string.Join('-', answers)}";
 
     // The reader drops the last field of a line and halves doubled quotes.
-    private static string Line(object?[] cells) => string.Concat(cells.Select(cell => $"{cell}\t")).Replace("\"", "\"\"") + "\n";
+    private static string Line(object?[] cells) =>
+        string.Concat(cells.Select(cell => $"{cell}\t")).Replace("\"", "\"\"") + "\n";
 }
