@@ -83,6 +83,16 @@ public abstract partial class Chapter : ScriptedStage
         ctrlGetItem([result]);
     }
 
+    /// <summary>Grants a document that a search must turn up. One held from an earlier play counts at once.</summary>
+    protected void FindDocument(int document)
+    {
+        bArchiveItem[document] = true;
+        if (Prefs.HasDocument(document))
+            chkEvent();
+        else
+            ctrlGetArchive([ArchiveDocument.All[document - 1].Picture]);
+    }
+
     protected void ClearChapter() => StartRoutine(scGoToResult());
 
     protected void GoToEnding(int number) => Stage(scGoToEnding(number, true));

@@ -1,0 +1,202 @@
+namespace Velmora.Game;
+
+/// <summary>Chapter 1, "A needless child": a dream of the sanctuary, and the night at the Zozaza house.</summary>
+public sealed class Stg1 : Chapter
+{
+    private const int TrimmedPhoto = 3;
+
+    /// <summary>What has been looked at: the desk, paper doors, photograph, god shelf and hanging scroll.</summary>
+    private bool bChkTukue, bChkSyouji, bChkSyasin, bChkKamidana, bChkKakejiku;
+
+    /// <summary>The search of the guest room is over.</summary>
+    private bool bChkZozazakeComp;
+
+    protected override string CardEvent => "Gallery_GetCard_Relese";
+
+    protected override CardGrant[] Cards =>
+        [new(Card.Vezid, 1, 414, "CardSyuuji1"), new(Card.Virova, 2, 418, "CardSouichi2")];
+
+    /// <summary>The tap on the saying: into the dream.</summary>
+    public Routine scStartStg()
+    {
+        AcceptMonologueTap();
+        yield return FadeToBlack(4);
+
+        ShowPlace(2);
+        Bg["haikei1"].Tint = new Color(253, 177, 177);
+        EndMonologue();
+        yield return Wait.Seconds(4);
+        Talk(1);
+    }
+
+    /// <summary>The tap on the shout that ends the dream: Roz wakes in the Zozaza house (Zozazake).</summary>
+    public Routine scZozazakeStg()
+    {
+        AcceptMonologueTap();
+        yield return FadeToBlack(4);
+
+        resetStill();
+        resetBg();
+        ShowPlace(20);
+        EndMonologue();
+        yield return Wait.Seconds(4);
+        Talk(18);
+    }
+
+    protected override void SetUp()
+    {
+        GC_GameManager.goBlackScreen.Show();
+        iNowBg = 2;
+        listStrItem.Add("Item30");
+        AllowMovesTo(1, 5, 4);
+        bMoveInPossible = true;
+
+        RegisterMusic("kowai", "gogogo");
+        Sound.RegisterMusic("huan", 0.8f);
+        RegisterMusic("tansaku", "kaisoubgm", "higan", "dashbgm");
+        RegisterEffects("openhonden", "baby", "doorclose", "pan", "heart", "dosa", "kaisou");
+        RegisterEffects("katan", "start", "pikon", "dash", "suzu", "bashi", "onaka");
+    }
+
+    protected override Routine scFirstAction()
+    {
+        yield return Wait.Seconds(1);
+        setMiddleObj("Common/Attention");
+        yield return Wait.Seconds(6);
+
+        setBGM("kowai");
+        Monologue(["A needless child is", "taken away", "by Velmora God."], 6, nameof(scStartStg));
+        setAllNotActive(false);
+    }
+
+    protected override void setObjOpteBg2()
+    {
+        Bg["haikei1"].AlphaTween.PlayForward();
+        GC_GameManager.UilPlaceNameRabel.Text = "???";
+    }
+
+    /// <summary>The shadow (kage) that has no owner.</summary>
+    protected override void setObjOpteBg21() => Bg["Kage"].Show();
+
+    protected override void setObjOpteBg24() => Bg["CardSouichi2"].Visible = IsSecondCardOffered(Card.Virova);
+
+    protected override void OnHotSpot(string name)
+    {
+        Play("button");
+        switch (name)
+        {
+            case "Tukue": bChkTukue = true; Talk(33); break;
+            case "Syouji": bChkSyouji = true; Talk(42); break;
+            case "Syasin": bChkSyasin = true; Talk(50); break;
+            case "Kakejiku": bChkKakejiku = true; Talk(409); break;
+            case "Kamidana": setBgZm("bg_room_zmkamidana"); break;
+            case "bg_room_zmkamidana": bChkKamidana = true; Talk(63); break;
+            case "Roumon_Yuka": Talk(170); break;
+            case "Roumon_Tobira": Talk(178); break;
+        }
+    }
+
+    protected override void BeforeRow(int row)
+    {
+        // The lantern behind the paper doors goes away.
+        if (row == 77)
+            Bg.TintTween.PlayForward();
+    }
+
+    protected override void chkEvent()
+    {
+        base.chkEvent();
+        Node.Destroy(ref goArchiveItem);
+
+        bool searched = bChkTukue && bChkSyouji && bChkSyasin && bChkKamidana && bChkKakejiku;
+        if (searched && bArchiveItem[TrimmedPhoto] && !bChkZozazakeComp)
+        {
+            bChkZozazakeComp = true;
+            Talk(73);
+        }
+    }
+
+    protected override void OnEndRow(int row)
+    {
+        switch (row)
+        {
+            case 5: Stage(scThreeStill()); break;
+            case 24:
+                setBGM("tansaku");
+                setMoveButtonColorGray();
+                showHelpPopUp();
+                break;
+            case 54: FindDocument(TrimmedPhoto); break;
+            case 402: ClearChapter(); break;
+        }
+
+        if (Node.Exists(goStill))
+            resetStill();
+        GC_GameManager.goFullBody.Hide();
+    }
+
+    protected override void OnAnswer(string question, Answer answer)
+    {
+        if (GC_GameManager.bZmBgSelect)
+            resetBgZm();
+
+        switch (question, answer)
+        {
+            case ("I……", Answer.First): AnswerTheVoice(fade: "2.8"); break;
+            case ("I……", Answer.Second): Talk(94); break;
+            case ("I………", Answer.First): AnswerTheVoice(fade: "2.9"); break;
+            case ("I………", Answer.Second): Talk(123); break;
+            case ("I…………", Answer.First): Talk(279); break;
+            case ("I…………", Answer.Second): Talk(261); break;
+            case ("What should I do…?", Answer.First): Talk(306); break;
+            case ("What should I do…?", Answer.Second): Talk(322); break;
+        }
+    }
+
+    protected override void ctrlGetArchive(string[] strTargetArchiveItem)
+    {
+        if (strTargetArchiveItem[0] == "archive_03")
+            GrantDocument(TrimmedPhoto, 55);
+    }
+
+    /// <summary>Only a help that closes through closeHelpPopUp comes here; ours lets play go on where it was.</summary>
+    protected override void closePopUpOpt() => Talk(1);
+
+    /// <summary>The end of the dream: she reaches in, her hand is slapped away, and the mask looks at her.</summary>
+    private Routine scThreeStill()
+    {
+        yield return Wait.Seconds(1.5);
+        FlashStill("still_11", "rf");
+        Sound._Stop(false);
+        strBeforBGMName = AudioManager.Silence;
+
+        yield return Wait.Seconds(1.5);
+        FlashStill("still_12", "vqrf");
+        setSE("pan");
+
+        yield return Wait.Seconds(1.5);
+        FlashStill("still_15", "rf");
+
+        yield return Wait.Seconds(1.5);
+        Monologue(["Go home now! Don't come back!"], 3, nameof(scZozazakeStg));
+    }
+
+    private void FlashStill(string still, string effect)
+    {
+        setStill(still);
+        setEffect(effect);
+        if (goStill?.AlphaTween is { } fade)
+        {
+            (fade.From, fade.To) = (1, 0);
+            fade.Restart();
+        }
+    }
+
+    /// <summary>The first of the two replies that chapter 9 remembers.</summary>
+    private void AnswerTheVoice(string fade)
+    {
+        StartRoutine(scAutoFadeMoveTalk(["", fade, "154", "23", "", "", "", ""]));
+        GC_GameManager.bStg1Voice = true;
+        Prefs.SetString(SaveKeys.AnsweredTheVoice, "1");
+    }
+}

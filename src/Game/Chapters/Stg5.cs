@@ -1,0 +1,44 @@
+namespace Velmora.Game;
+
+/// <summary>Chapter 5, "The Zozaza": the journey to Velmi, remembered. It is all talk.</summary>
+public sealed class Stg5 : Chapter
+{
+    protected override void SetUp()
+    {
+        StartAt(33);
+        listStrItem.Add("Item30");
+        bMoveInPossible = true;
+        AllowMovesTo(10, 7, 8, 9);
+
+        RegisterMusic("kaisoubgm", "higan", "tansaku", AudioManager.Silence);
+        Sound.RegisterMusic("huan", 0.8f);
+        RegisterEffects("gako", "pikon", "kankaku", "dash", "pinpon", "walk", "kaisou", "heart", "bashi", "suzu");
+    }
+
+    protected override void BeforeRow(int row)
+    {
+        // The light turns as Vezid comes to the gate.
+        if (row == 107)
+            Bg.TintTween.PlayForward();
+        else if (row == 110)
+            ClearPlaceTint();
+    }
+
+    protected override void OnEndRow(int row)
+    {
+        if (row == 152)
+            ClearChapter();
+
+        // Here not even the black backdrop outlasts its talk.
+        resetStill();
+    }
+
+    protected override void OnAnswer(string question, Answer answer)
+    {
+        switch (question, answer)
+        {
+            case ("……", Answer.First): Talk(30); break;
+            case ("……", Answer.Second): Talk(46); break;
+        }
+    }
+}
