@@ -32,6 +32,14 @@ internal static class Scripts
         Script<ItemManager>(),
         Script<RenderFrontThanUI>(),
         Script<TypingText>(),
+
+        // Screens
+        Script<GalleryManager>(),
+        Script<MypageManager>(),
+        Script<NtpTimeManager>(),
+        Script<ResultManager>(),
+        Script<StartManager>(),
+        Script<TitleManager>(),
     ]);
 
     public static void Attach(Node node, LayoutElement element)
