@@ -1,7 +1,7 @@
 namespace Velmora.Game;
 
 /// <summary>A chapter played in the shrine's grounds: the things to look at closely, and the fountain.</summary>
-public abstract class ShrineChapter : Chapter
+public abstract partial class ShrineChapter : Chapter
 {
     /// <summary>The hot spots that open a zoom picture, and the picture each opens.</summary>
     private static readonly Dictionary<string, string> Zooms = new()
@@ -35,7 +35,11 @@ public abstract class ShrineChapter : Chapter
     /// <summary>From chapter 3 on the fountain runs, and its ladle has been taken.</summary>
     protected override void setObjOpteBg7() => Fountain.ShowRunning(Bg);
 
-    protected override void resetBgZmOpt() => setWaterVolume(Fountain.FarVolume);
+    protected override void resetBgZmOpt()
+    {
+        Eyes?.Order.Clear();
+        setWaterVolume(Fountain.FarVolume);
+    }
 
     protected virtual void setTyouzuZmWater()
     {
