@@ -112,6 +112,10 @@ public sealed class Stg1 : Chapter
         if (searched && bArchiveItem[TrimmedPhoto] && !bChkZozazakeComp)
         {
             bChkZozazakeComp = true;
+
+            // The god shelf's close-up would hide the room going dark.
+            if (GC_GameManager.bZmBgSelect)
+                CloseZoom();
             Talk(73);
         }
     }
@@ -137,9 +141,6 @@ public sealed class Stg1 : Chapter
 
     protected override void OnAnswer(string question, Answer answer)
     {
-        if (GC_GameManager.bZmBgSelect)
-            resetBgZm();
-
         switch (question, answer)
         {
             case ("I……", Answer.First): AnswerTheVoice(fade: "2.8"); break;
@@ -187,7 +188,7 @@ public sealed class Stg1 : Chapter
         setEffect(effect);
         if (goStill?.AlphaTween is { } fade)
         {
-            (fade.From, fade.To) = (1, 0);
+            (fade.From, fade.To, fade.Duration) = (1, 0, 3);
             fade.Restart();
         }
     }
