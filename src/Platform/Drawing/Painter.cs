@@ -5,7 +5,8 @@ namespace Velmora.Platform;
 /// <summary>Draws the scene onto a Skia canvas: the window's, or a picture's.</summary>
 public sealed class Painter(Runtime runtime)
 {
-    private const float OutlineShare = 0.15f;
+    private const float OutlineShare = 0.13f;
+    private const float BoldShare = 0.04f;
 
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.None);
     private static readonly SKSamplingOptions Shrunk = new(SKFilterMode.Linear, SKMipmapMode.Linear);
@@ -168,6 +169,10 @@ public sealed class Painter(Runtime runtime)
         }
 
         using var fill = Fill(label.Color.ToVector() * tint);
+
+        // Pure red has a fifth of the brightness of white, and needs heavier strokes to be read on a dark ground.
+        if (label.Color == Color.Red)
+            (fill.Style, fill.StrokeWidth) = (SKPaintStyle.StrokeAndFill, label.Block.FontSize * BoldShare);
         DrawLines(canvas, label, fill);
     }
 
