@@ -53,6 +53,9 @@ public sealed class TitleManager : MenuScreen
         yield return Wait.Seconds(0.3);
         Named("TitleText").Hide();
         Named("TitleBg").Show();
+
+        // Once an ending has brought Roz down to the foot of the steps, she no longer climbs them.
+        Named("Climber").Visible = !Prefs.HasSeenEnding(6);
         Named("Higanbana").Hide();
         yield return Wait.Seconds(1.1);
         Named("TitleLogo").Show();
