@@ -23,9 +23,11 @@ public sealed class Player(HeadlessGame game)
         for (int move = 0; move < moves; move++)
         {
             // The header leads out of the stage, so it is mostly left alone or little else would be seen.
+            // The hub's quit button would end the run, so it is never tapped.
             bool anything = random.Next(10) == 0;
             var buttons = Button.All(game.Scene)
                 .Where(button => (anything || !button.IsFurniture) && button.IsReachable)
+                .Where(button => button.Sends is not ["ctrlSaikidou"])
                 .ToList();
             if (buttons.Count > 0 && random.Next(5) > 0)
                 buttons[random.Next(buttons.Count)].Tap();

@@ -1,16 +1,11 @@
 namespace Velmora.Game.Tests;
 
 /// <summary>What the menu screens do that a route cannot see or cause.</summary>
-public sealed class MenuTests : IDisposable
+public sealed class MenuTests : GameTest
 {
-    private readonly Route route = new();
-
-    private HeadlessGame Game => route.Game;
     private int PopUps => Game.Scene.Root.Subtree().Count(node => HeadlessGame.IsNamed(node, "PopUp"));
     private int Ticks => Game.Runtime.Scheduler.Waiting.Count(owner => owner is NtpTimeManager);
     private DateTime? Reference => StartUpTime.Read(Game.Saved);
-
-    public void Dispose() => route.Dispose();
 
     [Theory]
     [InlineData(0, "", "0", "1")]
@@ -78,13 +73,27 @@ public sealed class MenuTests : IDisposable
     [InlineData("tap scGoToNextScene Title", "read until Title", "tap scMakeTitleAfter", "tap scGoToNextScene")]
     [InlineData(
         "tap openStgSelectMenu", "tap startGamePop 1", "read until Start", "tap startGameStart", "read until Game",
-        "read", "tap setTitlePop", "click Yes", "read until Title", "tap scMakeTitleAfter", "tap scGoToNextScene")]
+        "read", "tap closeHelp", "read", "tap setTitlePop", "click Yes", "read until Title", "tap scMakeTitleAfter",
+        "tap scGoToNextScene")]
     public void TheTitleMusicIsAudibleOnEveryReturnToTheHub(params string[] outing)
     {
         OpenHub();
         Play([.. outing, "read until Mypage"]);
         Assert.True(AudioManager.instance.isPlaySound("title"));
         Assert.Equal(1, AudioManager.instance._ReturnSoundVolume("title"));
+    }
+
+    [Fact]
+    public void AReplayedEndingAndAShortStoryAreHandedToTheGameScreen()
+    {
+        OpenHub("set EndingFlg 111111111111");
+        Play("tap openStgSelectMenu", "tap startEnding 6", "read until Game", "expect no saved PlayingGame");
+        Assert.Equal(6, AppManager.instance.iEndingNum);
+
+        OpenHub("set GalleryCard1Flg 01", "set GalleryCard2Flg 01");
+        Play("tap scGoToNextScene Gallery", "read until Gallery", "tap showGallery 40", "tap setCard2");
+        Play("tap scGoToShortStory", "read until Game");
+        Assert.Equal(2, AppManager.instance.iProfileNum);
     }
 
     [Fact]
@@ -173,12 +182,12 @@ public sealed class MenuTests : IDisposable
         Assert.True(BaseNTP.Instance.HasTime);
     }
 
-    private void Play(params string[] commands) => route.Play(string.Join('\n', commands));
+    private void Play(params string[] commands) => base.Play(string.Join('\n', commands));
 
     private void OpenHub(params string[] setUp)
     {
         Play([.. setUp, "set FirstKidou 1", "start title"]);
-        route.PlayFile(Path.Join(AppContext.BaseDirectory, "routes", "steps", "title-to-hub.steps"));
+        Play("tap scMakeTitleAfter", "tap scGoToNextScene", "read until Mypage", "wait 1.2");
     }
 
     private void OpenResult(int chapter)
