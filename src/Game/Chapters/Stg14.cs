@@ -1,0 +1,181 @@
+namespace Velmora.Game;
+
+/// <summary>
+/// Chapter 14, "Viraru". Only the purified sword wins the battle at the pond; afterwards the pond takes one of the
+/// photographs that endings 8 and 9 left in the archive.
+/// </summary>
+public sealed class Stg14 : Chapter
+{
+    private const string Dagger = "item17", Sword = "item33", Wand = "item28", Page = "item24";
+    private const string PondQuestion = "Which picture are you going to put into the pond?";
+    private const int BabyPhotoDocument = 2, WeddingPhotoDocument = 13;
+
+    private static readonly HandBattle Battle =
+        new("Viraru", "battle_text2", "battleviraru", TickSeconds: 0.5f, LossSeconds: 6);
+
+    private bool hasBabyPhoto, hasWeddingPhoto;
+
+    /// <summary>The falling rubble (gareki) and the rising lights of the breaking garden.</summary>
+    private Node? goGarekiParticle, goParticle;
+
+    protected override CardGrant[] Cards => [new(Card.Viraru, 2, 333, "CardViraru2")];
+
+    protected override void SetUp()
+    {
+        bMoveInPossible = true;
+        hasBabyPhoto = Prefs.HasDocument(BabyPhotoDocument);
+        hasWeddingPhoto = Prefs.HasDocument(WeddingPhotoDocument);
+        listStrItem.Add(Prefs.IsSet(SaveKeys.DaggerPurified) ? Sword : Dagger);
+        if (Prefs.IsSet(SaveKeys.WandTaken))
+            listStrItem.Add(Wand);
+        listStrItem.Add(Page);
+        StartAt(Place.Garden);
+        AllowMovesTo(10, 7, 8, 9, 5, 4, 6, 3, 1, 2, Place.Garden);
+
+        RegisterMusic("huan", "higan", "kowai", "gogogo", "battleviraru", "kaisoubgm");
+        RegisterEffects(
+            "kaisou", "pikon2", "pikon", "bashi", "baby", "pikon1", "battle", "safebutton", "match", "hontubo", "katan",
+            "damage");
+        setBGM("huan");
+    }
+
+    protected override void BeforeRow(int row)
+    {
+        switch (row)
+        {
+            case 69: Bg["haikei1"].TintTween.PlayForward(); break;
+            case 111 or 114 or 173: Node.Destroy(ref goStillEvent); break;
+            case 112 or 115: ShowCutCord(); break;
+        }
+    }
+
+    protected override void OnEndRow(int row)
+    {
+        switch (row)
+        {
+            case 73: Stage(scHigannoniwa(74)); Bg["haikei1"].Hide(); break;
+            case 94: FightViraru(); break;
+            case 115: Stage(sc125BlackScreen()); break;
+            case 171: Stage(sc171BlackScreen()); break;
+            case 243: Stage(scHigannoniwa(252)); break;
+            case 257: Stage(sc257WhiteScreen()); break;
+            case 314 when hasBabyPhoto: GoToEnding(11); break;
+            case 314 when hasWeddingPhoto: GoToEnding(12); break;
+        }
+    }
+
+    protected override void OnHotSpot(string name)
+    {
+        switch (name)
+        {
+            case "VelmoranBattle" when IsSelected(Sword): CutTheCord(); break;
+            case "VelmoranBattle" when strSelectItemName != "": setBattleEffect(); break;
+            case "kagami": ctrlGetItem(["item32"]); break;
+            case "Higanbanahatake": Examine(267); break;
+            case "Gake": Examine(275); break;
+            case "isi": Examine(283); break;
+            case "ZmOhaka": Examine(292); break;
+            case "ZmIke": setBgZm("bg_higannoniwa_zmike"); break;
+            case "bg_higannoniwa_zmike" when hasBabyPhoto && hasWeddingPhoto: Examine(301); break;
+            case "bg_higannoniwa_zmike" when hasBabyPhoto || hasWeddingPhoto: Examine(313); break;
+            case "bg_higannoniwa_zmike": Play("button"); break;
+        }
+    }
+
+    protected override Routine setQuestionAns(string[] strArrArgs)
+    {
+        Node.Destroy(ref goStill);
+        return base.setQuestionAns(strArrArgs);
+    }
+
+    protected override void OnAnswer(string question, Answer answer)
+    {
+        switch (question, answer)
+        {
+            case (PondQuestion, Answer.First): GoToEnding(11); break;
+            case (PondQuestion, Answer.Second): GoToEnding(12); break;
+        }
+    }
+
+    /// <summary>The mask keeps taps from the garden, and opening the Search menu takes it away.</summary>
+    protected override void startVelmoranBattle()
+    {
+        GC_GameManager.goMask.Show();
+        base.startVelmoranBattle();
+    }
+
+    protected override void OnHand(int hand)
+    {
+        if (hand == 3 && IsSecondCardOffered(Card.Viraru))
+            goVelmoranBattle?["CardViraru2"].Show();
+    }
+
+    protected override void initVelmoranBattle()
+    {
+        base.initVelmoranBattle();
+        SetSearchPrompt("search_text");
+    }
+
+    protected override void OnBattleLost()
+    {
+        SettleTheAir();
+        GoToEnding(10);
+    }
+
+    private void FightViraru()
+    {
+        openFooterMenu(["Search", ""]);
+        GC_GameManager.goSearchMenu["Reset"].Hide();
+        StartBattle(Battle);
+    }
+
+    private void CutTheCord()
+    {
+        initVelmoranBattle();
+        Talk(110);
+        ShowCutCord();
+    }
+
+    private void ShowCutCord() => goStillEvent = setBottomObj("Still/Virarublood");
+
+    private void SettleTheAir()
+    {
+        Node.Destroy(ref goGarekiParticle);
+        Node.Destroy(ref goParticle);
+    }
+
+    /// <summary>Fades to the Garden of Higan (niwa) as it breaks apart, and starts a talk in it.</summary>
+    private Routine scHigannoniwa(int iTalkNo)
+    {
+        yield return FadeToBlack(3);
+
+        resetBg();
+        ShowPlace(Place.Garden);
+        Bg["haikei1"].Hide();
+        Bg["haikei2"].Show();
+        yield return Wait.Seconds(3);
+
+        goGarekiParticle = setBottomObj("Common/GarekiParticle");
+        goParticle = setBottomObj("Common/Particle");
+        goParticle.Position = new Vector2(0, -29);
+        Talk(iTalkNo);
+    }
+
+    private Routine sc125BlackScreen()
+    {
+        Sound._StopEffect("battleviraru", 6);
+        Node.Destroy(ref goStillEvent);
+        SettleTheAir();
+        return scStartBlackTalk(125);
+    }
+
+    private Routine sc171BlackScreen() => scStartBlackTalk(172);
+
+    private Routine sc257WhiteScreen()
+    {
+        SettleTheAir();
+        yield return FadeToWhite();
+        yield return Wait.Seconds(3);
+        Talk(322);
+    }
+}
