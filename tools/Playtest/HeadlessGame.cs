@@ -35,7 +35,9 @@ public sealed class HeadlessGame : IDisposable
     /// <summary>Starts at the title, after quitting any run before as closing the window would.</summary>
     public void StartTitle() => Start(host => VelmoraGame.Start(host, Settings));
 
-    public void StartChapter(int number) => StartStage(app => app.iChallengeStgNum = number);
+    /// <summary>Starts a chapter, with the hour that the title screen would have noted for it.</summary>
+    public void StartChapter(int number) =>
+        StartStage(app => (app.iChallengeStgNum, app.iHour) = (number, Clock.HourInJapan));
 
     public void StartEnding(int number) => StartStage(app => (app.bEndingFlg, app.iEndingNum) = (true, number));
 

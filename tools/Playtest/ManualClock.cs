@@ -8,6 +8,8 @@ public sealed class ManualClock : TimeProvider
     public override long TimestampFrequency => TimeSpan.TicksPerSecond;
     public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
 
+    public int HourInJapan => now.Hour;
+
     public override DateTimeOffset GetUtcNow() => now.ToUniversalTime();
 
     public override long GetTimestamp() => now.UtcTicks;
