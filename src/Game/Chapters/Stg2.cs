@@ -1,6 +1,6 @@
 namespace Velmora.Game;
 
-/// <summary>Chapter 2, The Purification fountain: mend the ladle, wake the water, and wash in the right order.</summary>
+/// <summary>Chapter 2, The Purification fountain: mend the ladle, wake the water and wash.</summary>
 public sealed class Stg2 : ShrineChapter
 {
     private const int KnocksForSecondCard = 3;

@@ -1,6 +1,6 @@
 namespace Velmora.Game;
 
-/// <summary>Chapter 3, Roumon Gate: follow the torn note to a match, and light the gate's two lanterns with it.</summary>
+/// <summary>Chapter 3, Roumon Gate: follow the torn note to a match, and light the two lanterns.</summary>
 public sealed class Stg3 : ShrineChapter
 {
     /// <summary>There is a light (akari) in the right (migi) or the left (hidari) lantern (tourou).</summary>
