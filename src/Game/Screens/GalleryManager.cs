@@ -27,7 +27,8 @@ public sealed partial class GalleryManager : MenuScreen
         makeGallerySelect();
     }
 
-    private void setProfileCsvData() => strProfileTmpLoadText = MyCSV.CSVLoad(Runtime.Host.Content.ReadText("CSV/Profile") ?? "");
+    private void setProfileCsvData() =>
+        strProfileTmpLoadText = MyCSV.CSVLoad(Runtime.Host.Content.ReadText("CSV/Profile") ?? "");
 
     /// <summary>A second card counts only beside its first.</summary>
     private void makeGallerySelect()

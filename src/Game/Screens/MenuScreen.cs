@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Velmora.Game;
 
-/// <summary>What the screens around the stage share: their sounds, their ways out, and pop-ups with callbacks.</summary>
+/// <summary>What the menu screens share: their sounds, their ways out, and pop-ups with callbacks.</summary>
 public abstract class MenuScreen : ScreenManager
 {
     public const string NoConnection = "There is no internet connection.\nPlease check the internet connection";

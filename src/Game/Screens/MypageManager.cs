@@ -126,7 +126,7 @@ public sealed partial class MypageManager : MenuScreen
         setPopUpBtnAddFunc("Syokika");
     }
 
-    /// <summary>Formats the saved game. The settings stay, and so does the fact that the game has been launched.</summary>
+    /// <summary>Formats the saved game. The settings stay, and the welcome is not given again.</summary>
     private void All_delete()
     {
         Device.SendAnalytics("Mypage_Relese", new Dictionary<string, object> { ["SyokikaBtn"] = App.iProfileNum });

@@ -20,7 +20,8 @@ public sealed class ResultManager : MenuScreen
         AfterMovieCM();
     }
 
-    private void setStgResult(int iChallengeStgNum) => Named("ResultTitle").Sprite.Name = ChapterPicture(iChallengeStgNum);
+    private void setStgResult(int iChallengeStgNum) =>
+        Named("ResultTitle").Sprite.Name = ChapterPicture(iChallengeStgNum);
 
     /// <summary>Uncovers the screen and brings the stamp down.</summary>
     private void AfterMovieCM()

@@ -11,7 +11,8 @@ public sealed class StartManager : MenuScreen
         StartRoutine(scStartCircle());
     }
 
-    private void setStgTitle(int iChallengeStgNum) => Named("StartTitle").Sprite.Name = ChapterPicture(iChallengeStgNum);
+    private void setStgTitle(int iChallengeStgNum) =>
+        Named("StartTitle").Sprite.Name = ChapterPicture(iChallengeStgNum);
 
     /// <summary>The flash falls on the music's drum stroke.</summary>
     private Routine scStartCircle()
