@@ -3,7 +3,11 @@ namespace Velmora.Game;
 /// <summary>The depths that code gives to the game screen's covers. docs/content.md has the whole plan.</summary>
 public static class Depths
 {
+    public const int BlackOverPlace = 30;
+    public const int BlackUnderTalk = 60;
     public const int Overlay = 60;
+    public const int WhiteOverBlack = 68;
+    public const int WhiteUnderStill = 70;
     public const int Mask = 79;
     public const int MaskOverCharacter = 83;
     public const int OverlayUnderItem = 89;

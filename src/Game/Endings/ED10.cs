@@ -1,0 +1,42 @@
+namespace Velmora.Game;
+
+/// <summary>Red Rain: Viraru takes Roz's breath and sinks his painting.</summary>
+public sealed class ED10 : PondEnding
+{
+    /// <summary>The rain, and the falling rubble (gareki).</summary>
+    private Node? goRedRain, goGarekiParticle;
+
+    protected override void SetUp()
+    {
+        StartAt(Place.Garden);
+        OpenWithMusic("gogogo");
+        Sound.RegisterMusic("kowai", loop: false);
+        RegisterEffects("dash");
+        goRedRain = setBottomObj("Common/RedRain");
+    }
+
+    protected override Routine scFirstAction()
+    {
+        yield return Wait.Seconds(4);
+        goGarekiParticle = setBottomObj("Common/GarekiParticle");
+        Talk(FirstRow);
+    }
+
+    protected override void BeforeRow(int row)
+    {
+        if (row == 4)
+            Bg["haikei2"].TintTween.PlayForward();
+    }
+
+    protected override void OnEndRow(int row)
+    {
+        switch (row)
+        {
+            case 6:
+                Node.Destroy(ref goGarekiParticle);
+                Node.Destroy(ref goRedRain);
+                break;
+            case 18: Stage(scShowStill("still_31")); break;
+        }
+    }
+}

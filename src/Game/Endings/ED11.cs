@@ -1,0 +1,30 @@
+namespace Velmora.Game;
+
+/// <summary>Seventeen Days: Roz gives the pond the baby photograph, and goes back into it.</summary>
+public sealed class ED11 : PondEnding
+{
+    protected override void SetUp()
+    {
+        iNowBg = Place.Garden;
+        OpenWithMusic("higan", "kaisoubgm");
+        RegisterEffects("pan", "shine", "baby", "kaisou", "openhonden", "pikon");
+    }
+
+    protected override void BeforeRow(int row)
+    {
+        switch (row)
+        {
+            case 5: goStill?["archive1"].Show(); break;
+            case 50: goStillEvent = setBottomObj("Common/GrayScreen"); break;
+        }
+    }
+
+    protected override void OnEndRow(int row)
+    {
+        switch (row)
+        {
+            case 8: Pray(nextRow: 11); break;
+            case 55: ShowCard(); break;
+        }
+    }
+}

@@ -1,0 +1,58 @@
+namespace Velmora.Game;
+
+/// <summary>Paper Daughter: a good life, on a kind lie.</summary>
+public sealed class ED6 : Ending
+{
+    protected override (int Number, int Row)[] Documents => [(7, 98)];
+
+    protected override string CreditMusic => "endingnormal";
+
+    /// <summary>This one leaves without a sound.</summary>
+    public override void setEndingTitleAfter()
+    {
+        goEndingCre?["Particle"].Hide();
+        StartRoutine(scFadeIn(ScreenNames.Title));
+    }
+
+    protected override void SetUp()
+    {
+        OpenWithMusic("kaisoubgm");
+        RegisterEffects("tyun", "pikon", "pikon2", "heart");
+    }
+
+    protected override void BeforeRow(int row)
+    {
+        if (row == 47)
+            CutToTorii();
+    }
+
+    protected override void OnEndRow(int row)
+    {
+        switch (row)
+        {
+            case 89: Stage(scStartWhiteTalk(90)); break;
+            case 90: Stage(scIranaiko()); break;
+            case 98:
+                LockFooter();
+                ShowCard();
+                break;
+        }
+    }
+
+    /// <summary>The saying about the needless child (iranai ko), which still stands.</summary>
+    private Routine scIranaiko()
+    {
+        GC_GameManager.goFade.Show();
+        yield return Wait.Seconds(4);
+        Play("start");
+        Monologue(["「“A needless child is", "taken away", "by Velmora God."], 6, nameof(scStartStg));
+    }
+
+    private Routine scStartStg() => ArchiveFinale();
+
+    private Routine scFadeIn(string screen)
+    {
+        yield return FadeToBlack(4);
+        App.Hop(screen);
+    }
+}

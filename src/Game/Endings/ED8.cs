@@ -1,0 +1,33 @@
+namespace Velmora.Game;
+
+/// <summary>On My Own Feet: Roz lets her mother and brothers cross.</summary>
+public sealed class ED8 : Ending
+{
+    protected override (int Number, int Row)[] Documents => [(2, 42), (14, 46)];
+
+    protected override string CreditMusic => "endingnormal";
+
+    protected override void SetUp()
+    {
+        StartAt(Place.Garden);
+        OpenWithMusic("yasashi");
+        RegisterEffects("tyun");
+    }
+
+    protected override void OnEndRow(int row)
+    {
+        switch (row)
+        {
+            case 33: Stage(scStartWhiteTalk(34, ShowRoadHome)); break;
+            case 35: Stage(scGetArchive(white => white.PlayForward())); break;
+            case 42: CheckArchive(after: 1); break;
+            case 46: ShowCard(); break;
+        }
+    }
+
+    private void ShowRoadHome(Node white)
+    {
+        white.Depth = Depths.WhiteUnderStill;
+        setStill("still_22");
+    }
+}

@@ -1,0 +1,41 @@
+namespace Velmora.Game;
+
+/// <summary>Three Small Cups: Roz takes her dead home in the mirror.</summary>
+public sealed class ED9 : Ending
+{
+    protected override (int Number, int Row)[] Documents => [(13, 44), (14, 49)];
+
+    protected override string CreditMusic => "endingtrue";
+
+    protected override void SetUp()
+    {
+        StartAt(Place.Garden);
+        OpenWithMusic("yasashi");
+        RegisterEffects("dosa");
+    }
+
+    protected override void BeforeRow(int row)
+    {
+        if (row == 36)
+            goStillEvent = setBottomObj(WhiteFade);
+    }
+
+    protected override void OnEndRow(int row)
+    {
+        switch (row)
+        {
+            case 37: Stage(scGetArchive(white => white.PlayReverse())); break;
+            case 44: CheckArchive(after: 1); break;
+            case 49: ShowCard(); break;
+        }
+    }
+
+    protected override void AfterCredits()
+    {
+        if (Prefs.GetInt(SaveKeys.Reviewed) != 0)
+            return;
+
+        setPopUp("Thank you for playing Velmora God. We'd like your reviews.", "Review", "");
+        setPopUpBtnAddFunc("setReview");
+    }
+}
