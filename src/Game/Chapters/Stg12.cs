@@ -1,0 +1,163 @@
+namespace Velmora.Game;
+
+/// <summary>Chapter 12, "Zozuro": her mother's life as the mirror saw it. Roz can only watch, and so can the player.</summary>
+public sealed class Stg12 : Chapter
+{
+    /// <summary>The lilies behind the prayer, and later the children's lights.</summary>
+    private Node? goEventBuck;
+
+    private Node? goWhiteFade;
+
+    /// <summary>The tap on the prayer's first screen.</summary>
+    public Routine scStartStg()
+    {
+        yield return TurnPrayerPage();
+        yield return ClearPrayerPage();
+        Monologue(
+            ["The spirit of zodad born in Velmi village", "Every kind of evil.\u3000I see the sin as mine."],
+            3, nameof(scStartStg2), red: true);
+    }
+
+    /// <summary>The tap on the second.</summary>
+    public Routine scStartStg2()
+    {
+        yield return TurnPrayerPage();
+        yield return ClearPrayerPage();
+        Monologue(["Please cleanse my body and soul.", "Please grant me the wish."], 3, nameof(scStartStg3), red: true);
+        goOpeningText?["1"].Position = new Vector2(0, 40);
+        goOpeningText?["2"].Position = new Vector2(0, -40);
+    }
+
+    /// <summary>The tap on the last: into the confine.</summary>
+    public Routine scStartStg3()
+    {
+        AcceptMonologueTap();
+
+        // From over the fades to under them, so that this one takes the lilies too.
+        goEventBuck?["higanbana"].Depth = Depths.BlackScreen + 1;
+        yield return FadeToBlack(4);
+
+        Node.Destroy(ref goEventBuck);
+        ChangeScene(40);
+        Bg["haikei1"].Tint = new Color(253, 177, 177);
+        EndMonologue();
+        yield return Wait.Seconds(4);
+        Talk(134);
+    }
+
+    protected override void SetUp()
+    {
+        iNowBg = 1;
+        AllowMovesTo(10, 7, 8, 9, 5, 4, 6, 3, 1, 2);
+        RegisterMusic("kaisoubgm", "yasashi");
+        Sound.RegisterEffect("gogogo", loop: true);
+        RegisterEffects(
+            "baby", "kaisou", "pikon", "bashi", "doorclose", "gako", "doorclose2", "apart", "pan", "openhonden",
+            "dosa", "arigatou", "safebutton", "match", "hontubo", "katan", "damage");
+        setBGM("kaisoubgm");
+    }
+
+    protected override void BeforeRow(int row)
+    {
+        switch (row)
+        {
+            case 61: Bg.AlphaTween.PlayForward(); break;
+            case 98: goStill?["still_38"].Show(); break;
+            case 201: goFadeInOut = setBottomObj("Common/FadeOutDepthLow"); break;
+            case 248: goEventBuck = setBottomObj("Common/Particle"); break;
+            case 257: goWhiteFade = setBottomObj("Common/FadeOutWhiteDepthLow"); break;
+        }
+    }
+
+    protected override void OnEndRow(int row)
+    {
+        switch (row)
+        {
+            case 28: Stage(scStartBlackTalk(29)); break;
+            case 55: Stage(sc56BlackScreen()); break;
+            case 112: Stage(scStartBlackScreenText()); break;
+            case 148: Stage(scStartBlackTalk(149)); break;
+            case 201: Stage(sc202BlackScreen()); break;
+            case 218: Stage(sc202WhigeFade()); break;
+            case 259: Stage(scArigatou()); break;
+            case 286: ClearChapter(); break;
+        }
+    }
+
+    /// <summary>Puts up a place, and takes down whatever covered the last one.</summary>
+    private void ChangeScene(int place)
+    {
+        Node.Destroy(ref goStillEvent);
+        Node.Destroy(ref goFadeInOut);
+        iNowBg = place;
+        setObjBg();
+    }
+
+    /// <summary>To the village.</summary>
+    private Routine sc56BlackScreen()
+    {
+        yield return FadeToBlack(3);
+        ChangeScene(31);
+        yield return Wait.Seconds(3);
+        Talk(56);
+    }
+
+    /// <summary>The prayer's first screen.</summary>
+    private Routine scStartBlackScreenText()
+    {
+        goFadeInOut = setBottomObj("Common/FadeOut");
+        yield return Wait.Seconds(4);
+
+        goFadeInOut.AlphaTween.Duration = 2;
+        goFadeInOut.AlphaTween.PlayReverse();
+        Monologue(
+            ["In the month of long nights,", " Velmora God sits on Takaamahara."], 4, nameof(scStartStg), red: true);
+        goEventBuck = setMiddleObj("Common/BlackScreenEffect");
+    }
+
+    private Wait TurnPrayerPage()
+    {
+        AcceptMonologueTap();
+        return FadeToBlack(1);
+    }
+
+    private Wait ClearPrayerPage()
+    {
+        Node.Destroy(ref goOpeningText);
+        return Wait.Seconds(2);
+    }
+
+    /// <summary>Out of the mirror, into the sanctuary.</summary>
+    private Routine sc202BlackScreen()
+    {
+        yield return FadeToBlack(3);
+        ChangeScene(2);
+        goStillEvent = setBottomObj("Common/VelmoEffect");
+        yield return Wait.Seconds(3);
+        Talk(202);
+    }
+
+    /// <summary>The god's presence lifts behind the white, and leaves Zozuro.</summary>
+    private Routine sc202WhigeFade()
+    {
+        setBottomObj("Common/FadeWhiteInOut3");
+        yield return Wait.Seconds(3);
+        Node.Destroy(ref goStillEvent);
+        yield return Wait.Seconds(3);
+        Talk(219);
+    }
+
+    /// <summary>The children's thanks (arigatou). When the white clears they have gone, sandals and all.</summary>
+    private Routine scArigatou()
+    {
+        setBottomObj("Common/FadeWhiteInOut3");
+        yield return Wait.Seconds(2);
+        Play("arigatou");
+        yield return Wait.Seconds(4);
+
+        Node.Destroy(ref goEventBuck);
+        Bg["haikei1"].Sprite.Name = "emptied";
+        goWhiteFade?.AlphaTween.PlayReverse();
+        Talk(260);
+    }
+}

@@ -1,0 +1,184 @@
+namespace Velmora.Game;
+
+/// <summary>
+/// Chapter 13, "Daybreak": the goodbyes again, with everything in them true. The torii leads to endings 8 and 9, and
+/// whoever has seen one of those comes back to a wand in the sanctuary and, in the pond, the way to chapter 14.
+/// </summary>
+public sealed class Stg13 : FarewellChapter
+{
+    private const int RewindingBook = 14;
+    private const string Dagger = "item17", Wand = "item28", Mirror = "item32", Sword = "item33";
+
+    /// <summary>Ending 8 or ending 9 has been seen, so the wand (oonusa) can be found.</summary>
+    private bool bED89Comp;
+
+    protected override int SanctuaryRow => 46;
+
+    protected override CardGrant[] Cards =>
+        [new(Card.Zozuro, 1, 900, "CardTuti", "CardZozuro1"), new(Card.Virova, 1, 903, "kagamiUse")];
+
+    protected override void SetUp()
+    {
+        bArchiveItem[RewindingBook] = Prefs.HasDocument(RewindingBook);
+        bED89Comp = Prefs.HasSeenEnding(8) || Prefs.HasSeenEnding(9);
+        listStrItem.AddRange([Dagger, Mirror, "item24"]);
+
+        RegisterMusic("archive", "huan");
+        RegisterEffects("oonusa", "tyun");
+        OpenGrounds();
+        AllowMovesTo(Place.Garden);
+    }
+
+    protected override void setObjOpteBg2()
+    {
+        base.setObjOpteBg2();
+        Bg["haikei1"].Sprite.Name = "emptied";
+        Bg["Oonusa"].Visible = bED89Comp && !bItemGet[28];
+    }
+
+    protected override void setObjOpteBg6()
+    {
+        base.setObjOpteBg6();
+        ShowBrokenRock();
+    }
+
+    /// <summary>After the goodbye the story brings Roz here itself, with a talk of its own.</summary>
+    protected override void setObjOpteBg11()
+    {
+        if (!bFirstShowPlaceBg[Place.Garden] && !HasHeard(Zodad, 3))
+            StartRoutine(scJikansaTalk(277, 2));
+    }
+
+    protected override int? RowOf(string spot) => spot switch
+    {
+        "bg_hondennai_zmSekizouMigi" or "bg_hondennai_zmSekizouMigiCol" => 23,
+        "bg_hondennai_zmSekizouHidari" or "bg_hondennai_zmSekizouHidariCol" => 34,
+        "TyouzubatiZm" => 108,
+        "Jyaguti" => 116,
+        "bg_tyouzuya_zmtukaikata" => 124,
+        "bg_sandou_zma" => 141,
+        "bg_sandou_zmun" => 152,
+        "Roumon_MonCol" => 161,
+        "TourouHidari" or "TourouMigi" => 169,
+        "Roumon_kabe" => 177,
+        "Haidenmae_saisenbako" => 194,
+        "Massya_Torii" => 217,
+        "Emakakejyo_ZmEma" => 226,
+        "bg_emakakejyo_zmOmikuji" => 235,
+        "bg_haidennai_zme" => 246,
+        "bg_higannoniwa_zmike" => bArchiveItem[RewindingBook] ? 756 : 303,
+        "Higanbanahatake" => 313,
+        "Gake" => 322,
+        "isi" => 330,
+        "Singaku" => 518,
+        "bg_torii_zmhashira_migi" => 526,
+        "bg_torii_zmhashira_hidari" => 534,
+        "medamaCol" => 542,
+        "yuraiCol" => 550,
+        "annaizuCol" => 562,
+        _ => null,
+    };
+
+    protected override void OnHotSpot(string name)
+    {
+        switch (name)
+        {
+            case "Oonusa":
+                ctrlGetItem([Wand]);
+                Prefs.SetString(SaveKeys.WandTaken, "1");
+                break;
+            case "Hidenmae_saisenbakosita" when IsSelected(Mirror) && IsFirstCardOffered(Card.Virova):
+                Play("button");
+                Zoom["kagamiUse"].Show();
+                break;
+            case "Hidenmae_saisenbakosita": Examine(208); break;
+            case "ZmOhaka": OpenGrave(); break;
+            case "CardOnTuti": BrushOffSoil(); break;
+            default: base.OnHotSpot(name); break;
+        }
+    }
+
+    protected override void OnCombine(string zoomed, string selected)
+    {
+        if ((zoomed, selected) is (Dagger, Wand))
+            StartRoutine(scItem17Gousei());
+    }
+
+    protected override void OnItemGot(string item)
+    {
+        if (item is Wand or Sword)
+            Talk(item == Wand ? 80 : 96);
+    }
+
+    protected override Topic[] TopicsOf(string menu) => menu switch
+    {
+        Zodad => ZodadTopics(god: 397, thanks: 431, goodbye: 875),
+        Viraru => [new("You helped me...", 456), new("Zire", 479)],
+        Twins => [new("Zore", 364), new("Ruvoz", 381)],
+        _ => [],
+    };
+
+    protected override void setItemWrongTalk(string strCharaNum) =>
+        Talk(strCharaNum switch { Zodad => 832, Viraru => 848, _ => 858 });
+
+    protected override void OnAnswer(string question, Answer answer)
+    {
+        switch (question)
+        {
+            case "Will you get out of the shrine?": Talk(answer == Answer.First ? 595 : 582); break;
+            case "I……": GoToEnding(answer == Answer.First ? 9 : 8); break;
+            case "I………":
+                resetBgZm();
+                Talk(answer == Answer.First ? 776 : 767);
+                break;
+        }
+    }
+
+    protected override void OnEndRow(int row)
+    {
+        switch (row)
+        {
+            case 635: Stage(scStartTalk(636)); break;
+            case 638: Stage(scStartBlackTalk(646)); break;
+            case 680: Stage(scStartBlackTalk(688)); break;
+            case 824: ClearChapter(); break;
+        }
+    }
+
+    private void OpenGrave()
+    {
+        Play("button");
+        setBgZm("bg_higannoniwa_zmhaka");
+        Zoom["kagami"].Hide();
+        Zoom["CardTuti"].Visible = IsFirstCardOffered(Card.Zozuro);
+    }
+
+    /// <summary>A card lies under the soil (tuti) of the grave.</summary>
+    private void BrushOffSoil()
+    {
+        Zoom["CardTuti"].AlphaTween.PlayForward();
+        Zoom["CardTuti"].TakesTaps = false;
+        Zoom["CardZozuro1"].Show();
+    }
+
+    /// <summary>The wand makes the dagger into the sword that chapter 14 needs, and is not used up.</summary>
+    private Routine scItem17Gousei()
+    {
+        setAllNotActive(true);
+        setEffect("f");
+        goEffect?.AlphaTween.Duration = 2;
+        Play("oonusa");
+        yield return Wait.Seconds(2);
+
+        Combine(Sword, Dagger);
+        Prefs.SetString(SaveKeys.DaggerPurified, "1");
+        setAllNotActive(false);
+    }
+
+    /// <summary>The torii whitens, and stays so until a row's fade clears the cover.</summary>
+    private Routine scStartTalk(int iTalk)
+    {
+        goFadeInOut = setBottomObj("Common/FadeOutWhiteDepthLow");
+        return scJikansaTalk(iTalk, 6);
+    }
+}
