@@ -96,7 +96,7 @@ public sealed partial class Stg10
         setAllNotActive(true);
         goStillEvent = setMiddleObj("Still/still_20");
         goStillEvent.AlphaTween.From = 1;
-        var white = setBottomObj(WhiteCover);
+        var white = setBottomObj(WhiteFade);
         white.Depth = Depths.BlackScreen;
         white.AlphaTween.Duration = Rising;
         var goParticleWhite = setBottomObj("Common/ParticleWhite");

@@ -3,19 +3,17 @@ namespace Velmora.Game;
 // What the script's rows bring about: the sanctuary, the battle and the four ways out.
 public sealed partial class Stg10
 {
-    private const string WhiteCover = "Common/FadeOutWhiteDepthLow", DarkCover = "Common/FadeOutDepthLow";
+    private const string DarkCover = "Common/FadeOutDepthLow";
 
     private static readonly HandBattle Battle =
         new("velmoran", "battle_text", "battle", TickSeconds: 1, LossSeconds: 10);
-
-    private Node? goWhiteFade;
 
     protected override void BeforeRow(int row)
     {
         switch (row)
         {
             case 357: Zoom["omamori3"].Show(); break;
-            case 359: goWhiteFade = setBottomObj(WhiteCover); break;
+            case 359: goWhiteFade = setBottomObj(WhiteFade); break;
             case 918: Bg["haikei1"].TintTween.PlayForward(); break;
             case 923: PutOutTheLight(); break;
             case 935: goStillEvent = setMiddleObj("Still/VelmoHand"); break;
@@ -47,7 +45,7 @@ public sealed partial class Stg10
             case 1003: LeaveForEnding(5); break;
 
             // Won with the effigy, and with the mirror.
-            case 1012: goWhiteFade = setBottomObj(WhiteCover); Talk(1013); break;
+            case 1012: goWhiteFade = setBottomObj(WhiteFade); Talk(1013); break;
             case 1020: Stage(scZyoubutu()); break;
             case 1042: ClearInto(11); Prefs.SetString(SaveKeys.Chapter11Open, "1"); break;
             case 1059: ClearInto(12); break;

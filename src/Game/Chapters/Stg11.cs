@@ -7,7 +7,6 @@ namespace Velmora.Game;
 public sealed class Stg11 : FarewellChapter
 {
     private const int June21Page = 9;
-    private const string WhiteCover = "Common/FadeOutWhiteDepthLow";
 
     /// <summary>The rock (iwa) was split in chapter 10, which used up the charm and opened the garden.</summary>
     private bool bStg10IwaBroken;
@@ -165,28 +164,5 @@ public sealed class Stg11 : FarewellChapter
 
         bArchiveItem[June21Page] = true;
         GrantDocument(June21Page, 325);
-    }
-
-    /// <summary>The screen whitens quickly and clears slowly.</summary>
-    private Routine scWhiteFadeInOut(int iTalkNo)
-    {
-        var white = setBottomObj(WhiteCover);
-        white.Depth = Depths.BlackScreen;
-        white.AlphaTween.Duration = 2;
-        yield return Wait.Seconds(2);
-
-        white.AlphaTween.Duration = 8;
-        white.AlphaTween.PlayReverse();
-        yield return Wait.Seconds(8);
-
-        white.Destroy();
-        Talk(iTalkNo);
-    }
-
-    /// <summary>The place whitens for good, under the talk.</summary>
-    private Routine scWhiteLowFadeInOut(int iTalkNo)
-    {
-        setBottomObj(WhiteCover);
-        return scJikansaTalk(iTalkNo, 3);
     }
 }

@@ -1,32 +1,23 @@
 namespace Velmora.Game;
 
-/// <summary>Chapter 12, "Zozuro": her mother's life as the mirror saw it. Roz can only watch, and so can the player.</summary>
+/// <summary>Chapter 12, "Zozuro": her mother's life as the mirror saw it, which Roz can only watch.</summary>
 public sealed class Stg12 : Chapter
 {
     /// <summary>The lilies behind the prayer, and later the children's lights.</summary>
     private Node? goEventBuck;
 
-    private Node? goWhiteFade;
-
     /// <summary>The tap on the prayer's first screen.</summary>
-    public Routine scStartStg()
-    {
-        yield return TurnPrayerPage();
-        yield return ClearPrayerPage();
-        Monologue(
-            ["The spirit of zodad born in Velmi village", "Every kind of evil.\u3000I see the sin as mine."],
-            3, nameof(scStartStg2), red: true);
-    }
+    public Routine scStartStg() => TextLink(1, pauseSeconds: 2, showNext: () => Monologue(
+        ["The spirit of zodad born in Velmi village", "Every kind of evil.\u3000I see the sin as mine."],
+        3, nameof(scStartStg2), red: true));
 
     /// <summary>The tap on the second.</summary>
-    public Routine scStartStg2()
+    public Routine scStartStg2() => TextLink(1, pauseSeconds: 2, showNext: () =>
     {
-        yield return TurnPrayerPage();
-        yield return ClearPrayerPage();
         Monologue(["Please cleanse my body and soul.", "Please grant me the wish."], 3, nameof(scStartStg3), red: true);
         goOpeningText?["1"].Position = new Vector2(0, 40);
         goOpeningText?["2"].Position = new Vector2(0, -40);
-    }
+    });
 
     /// <summary>The tap on the last: into the confine.</summary>
     public Routine scStartStg3()
@@ -65,7 +56,7 @@ public sealed class Stg12 : Chapter
             case 98: goStill?["still_38"].Show(); break;
             case 201: goFadeInOut = setBottomObj("Common/FadeOutDepthLow"); break;
             case 248: goEventBuck = setBottomObj("Common/Particle"); break;
-            case 257: goWhiteFade = setBottomObj("Common/FadeOutWhiteDepthLow"); break;
+            case 257: goWhiteFade = setBottomObj(WhiteFade); break;
         }
     }
 
@@ -113,18 +104,6 @@ public sealed class Stg12 : Chapter
         Monologue(
             ["In the month of long nights,", " Velmora God sits on Takaamahara."], 4, nameof(scStartStg), red: true);
         goEventBuck = setMiddleObj("Common/BlackScreenEffect");
-    }
-
-    private Wait TurnPrayerPage()
-    {
-        AcceptMonologueTap();
-        return FadeToBlack(1);
-    }
-
-    private Wait ClearPrayerPage()
-    {
-        Node.Destroy(ref goOpeningText);
-        return Wait.Seconds(2);
     }
 
     /// <summary>Out of the mirror, into the sanctuary.</summary>

@@ -178,7 +178,7 @@ public sealed class Stg13 : FarewellChapter
     /// <summary>The torii whitens, and stays so until a row's fade clears the cover.</summary>
     private Routine scStartTalk(int iTalk)
     {
-        goFadeInOut = setBottomObj("Common/FadeOutWhiteDepthLow");
+        goFadeInOut = setBottomObj(WhiteFade);
         return scJikansaTalk(iTalk, 6);
     }
 }

@@ -3,26 +3,11 @@ namespace Velmora.Game;
 // The staging that endings have in common: the links of a monologue, white backdrops and the way to the documents.
 public abstract partial class Ending
 {
-    protected const string WhiteFade = "Common/FadeOutWhiteDepthLow";
-
-    /// <summary>A white fade that an end row's fade leaves alone.</summary>
-    protected Node? goWhiteFade;
-
     /// <summary>An ending has no bells (suzu) to ring.</summary>
     protected static bool chkSuzuGimik(string strSuzuName) => false;
 
     /// <summary>An ending has no items to hand over.</summary>
     protected static bool setItemToChara(string strCharaNum) => false;
-
-    /// <summary>From one screen of a monologue to the next, which <paramref name="showNext"/> puts up.</summary>
-    protected Routine TextLink(int fadeSeconds, Action showNext)
-    {
-        AcceptMonologueTap();
-        yield return FadeToBlack(fadeSeconds);
-        Node.Destroy(ref goOpeningText);
-        yield return Wait.Seconds(fadeSeconds);
-        showNext();
-    }
 
     /// <summary>From the last screen of a monologue back to the story, on a cleared stage.</summary>
     protected Routine ClosingLink(int fadeSeconds, Action goOn, Action? behindFade = null)
@@ -76,30 +61,6 @@ public abstract partial class Ending
         dress?.Invoke(goStillEvent);
         yield return Wait.Seconds(3);
         Talk(row);
-    }
-
-    /// <summary>Whites out the whole screen, lets it clear slowly and starts a talk.</summary>
-    protected Routine scWhiteFadeInOut(int iTalkNo)
-    {
-        goWhiteFade = setBottomObj(WhiteFade);
-        goWhiteFade.Depth = Depths.BlackScreen;
-        var fade = goWhiteFade.AlphaTween;
-        fade.Duration = 2;
-        yield return Wait.Seconds(2);
-
-        fade.Duration = 8;
-        fade.PlayReverse();
-        yield return Wait.Seconds(8);
-        Node.Destroy(ref goWhiteFade);
-        Talk(iTalkNo);
-    }
-
-    /// <summary>Whites out the scene beneath the talk window and starts a talk.</summary>
-    protected Routine scWhiteLowFadeInOut(int iTalkNo)
-    {
-        goWhiteFade = setBottomObj(WhiteFade);
-        yield return Wait.Seconds(3);
-        Talk(iTalkNo);
     }
 
     protected Node AddBlackBackdrop(int? depth = null)

@@ -6,6 +6,11 @@ namespace Velmora.Game;
 /// </summary>
 public abstract class ScriptedStage : StgBase
 {
+    protected const string WhiteFade = "Common/FadeOutWhiteDepthLow";
+
+    /// <summary>A white fade that an end row's fade leaves alone.</summary>
+    protected Node? goWhiteFade;
+
     /// <summary>The row that the stage opens on.</summary>
     protected virtual int FirstRow => 1;
 
@@ -73,6 +78,30 @@ public abstract class ScriptedStage : StgBase
         Talk(row);
     }
 
+    /// <summary>Whites out the whole screen, lets it clear slowly and starts a talk.</summary>
+    protected Routine scWhiteFadeInOut(int iTalkNo)
+    {
+        goWhiteFade = setBottomObj(WhiteFade);
+        goWhiteFade.Depth = Depths.BlackScreen;
+        var fade = goWhiteFade.AlphaTween;
+        fade.Duration = 2;
+        yield return Wait.Seconds(2);
+
+        fade.Duration = 8;
+        fade.PlayReverse();
+        yield return Wait.Seconds(8);
+        Node.Destroy(ref goWhiteFade);
+        Talk(iTalkNo);
+    }
+
+    /// <summary>Whites out the scene beneath the talk window and starts a talk.</summary>
+    protected Routine scWhiteLowFadeInOut(int iTalkNo)
+    {
+        goWhiteFade = setBottomObj(WhiteFade);
+        yield return Wait.Seconds(3);
+        Talk(iTalkNo);
+    }
+
     /// <summary>Shows up to three lines on black; after so many seconds a tap starts the routine named <paramref name="next"/>.</summary>
     protected void Monologue(string[] lines, float seconds, string next, bool red = false) =>
         StartRoutine(scBlackScreenText(
@@ -83,6 +112,16 @@ public abstract class ScriptedStage : StgBase
     {
         Play("button");
         GC_GameManager.goTap.Hide();
+    }
+
+    /// <summary>From one screen of a monologue to the next, which <paramref name="showNext"/> puts up.</summary>
+    protected Routine TextLink(int fadeSeconds, Action showNext, int? pauseSeconds = null)
+    {
+        AcceptMonologueTap();
+        yield return FadeToBlack(fadeSeconds);
+        Node.Destroy(ref goOpeningText);
+        yield return Wait.Seconds(pauseSeconds ?? fadeSeconds);
+        showNext();
     }
 
     /// <summary>Takes away a monologue's text and its black screen.</summary>
