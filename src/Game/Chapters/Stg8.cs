@@ -1,0 +1,240 @@
+namespace Velmora.Game;
+
+/// <summary>Chapter 8, "An effigy": the chest gives a dagger, the dagger bares the bells' order, the bells let go.</summary>
+public sealed class Stg8 : ChestChapter
+{
+    private const string Dagger = "item17";
+
+    /// <summary>Viraru's menu with one more topic, which tells of Ruvoz's second card.</summary>
+    private const string ViraruWithTrick = "03-2";
+
+    private const int RingsForCard = 20;
+
+    /// <summary>The order of the bells (suzu): right, left, left, left, right, right, left.</summary>
+    private readonly TapSequence strSuzuGimikAns = new("1000110");
+
+    /// <summary>The vines (kusa) on the torii have been cut. Until then the bells take no notice of their order.</summary>
+    private bool bScTroiKusaGimik;
+
+    /// <summary>Viraru has been asked about his book.</summary>
+    private bool bHandBookAns;
+
+    /// <summary>Rings of the right bell towards Ruvoz's second card.</summary>
+    private int iForCard2Counter;
+
+    protected override string CardEvent => "Gallery_GetCard_Relese";
+
+    protected override CardGrant[] Cards => [new(Card.Ruvoz, 1, 700, "CardRuvoz1"), new(Card.Ruvoz, 2, 703)];
+
+    protected override Chest DialChest => Chest.Left;
+
+    protected override bool DialOpens => !bItemGet[17];
+
+    protected override void SetUp()
+    {
+        listStrItem.Add("item30");
+        StartAt(3);
+        AllowMovesTo(10, 7, 8, 9, 5, 4, 6, 3, 1);
+
+        Sound.RegisterMusic("huan", 0.8f);
+        RegisterMusic("kowai", "tansaku", "youki");
+        RegisterEffects("kaisou", "pikon", "heart", "dash", "bashi", "don", "hontubo", "doorclose");
+        RegisterEffects("safebutton", "keyopen", "match", "gako", "zaku", "katan");
+        setBGM("tansaku");
+    }
+
+    protected override void setObjOpteBg4()
+    {
+        base.setObjOpteBg4();
+        setCharaAllProcess(Viraru);
+        strSuzuGimikAns.Clear();
+    }
+
+    protected override void setObjOpteBg6()
+    {
+        base.setObjOpteBg6();
+        Bg["CardRuvoz1"].Visible = IsFirstCardOffered(Card.Ruvoz);
+    }
+
+    protected override void setObjOpteBg8()
+    {
+        base.setObjOpteBg8();
+        Bg["Kami"].Show();
+        setCharaAllProcess(Twins);
+    }
+
+    protected override void setObjOpteBg10()
+    {
+        if (bScTroiKusaGimik)
+            ShowCutVines();
+        Bg["Torii_Yogore"].Hide();
+        setCharaAllProcess(Zodad);
+    }
+
+    protected override void OnHotSpot(string name)
+    {
+        base.OnHotSpot(name);
+        switch (name)
+        {
+            // In front of the sanctuary.
+            case "Tobira": Examine(100); break;
+            case "bg_hondennai_zmSekizouMigi" or "bg_hondennai_zmSekizouMigiCol": Examine(112); break;
+            case "bg_hondennai_zmSekizouHidari" or "bg_hondennai_zmSekizouHidariCol": Examine(125); break;
+
+            // Inside Haiden.
+            case "bg_haidennai_zme": Examine(52); break;
+            case "bg_haidennai_zmtakatuki" when !TurnOfferingStand(): Examine(61); break;
+            case "ZmTansu" when bDaiyaruLockOpen: Chest.Left.ShowCode(Zoom); break;
+            case "TansuHidari" when bDaiyaruLockOpen:
+                OpenDrawer(Chest.Left);
+                Zoom["Tanken"].Visible = !bItemGet[17];
+                break;
+            case "TansuHidari": Talk(76); break;
+            case "TansuMigi": Examine(91); break;
+            case "Tanken": ctrlGetItem([Dagger]); break;
+
+            // In front of Haiden.
+            case "Haidenmae_saisenbako": Examine(275); break;
+            case "Hidenmae_saisenbakosita": Examine(287); break;
+            case "goen": Play("button"); TakeCoin(); break;
+            case "SuzuMigi": CountRightRing(); break;
+
+            // The votive tablets and Massya.
+            case "Emakakejyo_ZmEma": Examine(336); break;
+            case "bg_emakakejyo_zmOmikuji": Examine(345); break;
+            case "Massya_Torii": Examine(296); break;
+            case "Massya_Iwa": Examine(304); break;
+            case "bg_massya_zmIwa": Examine(351); break;
+            case "Massya_kubomi": ExamineHollow(withCharmRow: 323, plainRow: 312); break;
+
+            // The fountain.
+            case "TyouzubatiZm": Examine(200); break;
+            case "Jyaguti": Examine(208); break;
+            case "bg_tyouzuya_zmtukaikata": Examine(216); break;
+
+            // The approach and the gate.
+            case "bg_sandou_zma": Examine(225); break;
+            case "bg_sandou_zmun": Examine(233); break;
+            case "Kami": setBgZm("bg_sandou_zmkami"); break;
+            case "bg_sandou_zmkami": Talk(706); break;
+            case "Roumon_MonCol": Examine(242); break;
+            case "TourouMigi" or "TourouHidari": Examine(250); break;
+            case "Roumon_kabe": Examine(258); break;
+
+            // The torii.
+            case "Toriiue": Examine(139); break;
+            case "Singaku": Examine(147); break;
+            case "ZmMigiHasira" when bScTroiKusaGimik: ShowBarePillarZoom(); break;
+            case "bg_torii_zmhashira_migi" when bScTroiKusaGimik: Talk(619); break;
+            case "bg_torii_zmhashira_migi" when IsSelected(Dagger): StartRoutine(scTroiKusaGimik()); break;
+            case "bg_torii_zmhashira_migi": Examine(155); break;
+            case "bg_torii_zmhashira_hidari": Examine(163); break;
+            case "ZmKanban": ShowCleanSign(); break;
+            case "bg_torii_zmkanban": Examine(229); break;
+            case "medamaCol": Examine(171); break;
+            case "yuraiCol": Examine(179); break;
+            case "annaizuCol": Examine(191); break;
+        }
+    }
+
+    protected override void OnItemGot(string item)
+    {
+        if (item == Dagger)
+            Talk(608);
+    }
+
+    protected override void OnEndRow(int row)
+    {
+        switch (row)
+        {
+            case 327: Zoom["omamori"].Hide(); break;
+            case 648: ClearChapter(); break;
+        }
+    }
+
+    protected override void OnAnswer(string question, Answer answer)
+    {
+        switch (question, answer)
+        {
+            case ("What should I do…?", Answer.First): Talk(427); break;
+            case ("What should I do…?", Answer.Second): Talk(447); break;
+            case ("Well…", Answer.First): Talk(496); break;
+            case ("Well…", Answer.Second): Talk(519); break;
+        }
+    }
+
+    protected override string MenuOf(string partner) =>
+        partner == Viraru && IsSecondCardUnlocked(Card.Ruvoz) ? ViraruWithTrick : partner;
+
+    protected override Topic[] TopicsOf(string menu) => menu switch
+    {
+        Zodad =>
+        [
+            new("Zore nd Ruvoz", 356),
+            new("The cluster amaryllis blooming in the shrine garden", 368),
+            new("A memorial service for an aborted fetus", 392),
+        ],
+        Viraru => ViraruTopics("About the book."),
+        ViraruWithTrick => [new("The trick by Zore and Ruvoz", 528), .. ViraruTopics("About the book")],
+        Twins => [new("At the main shrine", 545), new("About the mask", 571)],
+        _ => [],
+    };
+
+    protected override void setItemWrongTalk(string strCharaNum) =>
+        Talk(strCharaNum switch { Zodad => 656, Viraru => 672, _ => 690 });
+
+    protected override bool chkSuzuGimik(string strSuzuName)
+    {
+        if (!bScTroiKusaGimik || !strSuzuGimikAns.Tap(strSuzuName))
+            return false;
+
+        StartRoutine(scSuzuGimikKiajyo());
+        return true;
+    }
+
+    /// <summary>Closing the Search menu is how a player who has lost their place begins the bells again.</summary>
+    protected override void resetSerchOpt()
+    {
+        if (!strSuzuGimikAns.IsEmpty)
+            iForCard2Counter = 0;
+        strSuzuGimikAns.Clear();
+    }
+
+    private Topic[] ViraruTopics(string bookLabel) =>
+    [
+        new(bookLabel, 416) { Then = () => bHandBookAns = true },
+        new("Prayer", 479),
+        new("About the Zozaza", 456) { Offered = bHandBookAns },
+    ];
+
+    private void CountRightRing()
+    {
+        iForCard2Counter = (iForCard2Counter + 1) % RingsForCard;
+        if (iForCard2Counter == 0 && IsSecondCardOffered(Card.Ruvoz))
+            GrantCard(Card.Ruvoz, 2);
+    }
+
+    private void ShowCutVines() => Bg["Turu"].Sprite.Name = "bg_torii_turu2";
+
+    private Routine scTroiKusaGimik()
+    {
+        Play("zaku");
+        bScTroiKusaGimik = true;
+        setAllNotActive(true);
+        ShowCutVines();
+        yield return Wait.Seconds(1);
+
+        Zoom["tuta"].Sprite.Name = "bg_torii_zmhashira_migi_turu2";
+        yield return Wait.Seconds(1);
+        Talk(619);
+    }
+
+    /// <summary>The bells unlock (kaijo).</summary>
+    private Routine scSuzuGimikKiajyo()
+    {
+        setAllNotActive(true);
+        Play("keyopen");
+        yield return Wait.Seconds(0.5);
+        Talk(631);
+    }
+}

@@ -1,0 +1,133 @@
+namespace Velmora.Game;
+
+/// <summary>Chapter 9, "Zirezu-dizoz": Roz gives her name to the rite, and gets as far as the torii.</summary>
+public sealed class Stg9 : Chapter
+{
+    private const string TrueName = "Zezozo Roz";
+
+    /// <summary>In the order in which the script offers them.</summary>
+    private static readonly string[]
+        FamilyNames = ["Sara", "Zezozo", "Zuvudo", "Vorore"], FirstNames = ["Mau", "Mae", "Roz", "Moe"];
+
+    private static readonly string[] Rite =
+    [
+        "“Dirodo-zazed”",
+        "1. Prepare two effies, write your name on one of two and breathe on it three times.",
+        "2. Take the one with a name to Higan, and then the lost child puts the blank effigy in the mouth and gets "
+            + "out of the gate to Shigan.",
+    ];
+
+    /// <summary>The name that Roz confirmed was her own.</summary>
+    private bool bNameQuestion;
+
+    /// <summary>The tap on the words of the rite.</summary>
+    public Routine scStartStg()
+    {
+        AcceptMonologueTap();
+        yield return FadeToBlack(4);
+
+        EndMonologue();
+        yield return Wait.Seconds(4);
+        Talk(1);
+    }
+
+    protected override void SetUp()
+    {
+        GC_GameManager.bStg1Voice = Prefs.IsSet(SaveKeys.AnsweredTheVoice);
+        GC_GameManager.bStg7SoredemoSiritai = Prefs.IsSet(SaveKeys.AskedToKnow);
+
+        listStrItem.Add("item17");
+        StartAt(3);
+        bMoveInPossible = true;
+        AllowMovesTo(10, 7, 8, 9, 5, 4, 6, 3, 1);
+
+        RegisterMusic("tansaku", "kowai", "higan");
+        RegisterEffects("shine", "kaisou", "dash", "bashi", "pikon", "pikon2", "dosa", "katan", "heart");
+        RegisterEffects("safebutton", "keyopen", "match", "gako", "hontubo", "zaku");
+        setBGM("higan");
+    }
+
+    protected override Routine scFirstAction()
+    {
+        GC_GameManager.goBlackScreen.Show();
+        yield return Wait.Seconds(2);
+
+        Monologue(Rite, 6, nameof(scStartStg));
+        SpreadOutRite();
+        setAllNotActive(false);
+    }
+
+    protected override void setObjOpteBg10()
+    {
+        Bg["Torii_Yogore"].Hide();
+        Bg["Turu"].Sprite.Name = "bg_torii_turu2";
+    }
+
+    protected override void BeforeRow(int row)
+    {
+        switch (row)
+        {
+            // The dusk deepens while the voice is heard.
+            case 87 or 140:
+                bBgGlayColor = true;
+                Bg.TintTween.Restart();
+                break;
+            case 147: ClearPlaceTint(); break;
+        }
+    }
+
+    protected override void OnEndRow(int row)
+    {
+        switch (row)
+        {
+            case 61 when bNameQuestion: Talk(68); break;
+            case 61: GoToEnding(2); break;
+            case 171: ClearChapter(); break;
+            case 183: GoToEnding(3); break;
+        }
+    }
+
+    /// <summary>The voice reaches Roz at the torii only if she replied to it in both chapter 1 and chapter 7.</summary>
+    protected override bool chkEndingFlg(string[] strArrArgs)
+    {
+        if (new EndArguments(strArrArgs).Row != 77 || GC_GameManager is { bStg1Voice: true, bStg7SoredemoSiritai: true })
+            return false;
+
+        GoToEnding(3);
+        return true;
+    }
+
+    protected override void OnAnswer(string question, Answer answer)
+    {
+        switch (question, answer)
+        {
+            case ("My family name is…" or "My family name is……", _):
+                GC_GameManager.strChoiceName = FamilyNames[(int)answer];
+                Talk(20);
+                break;
+            case ("My first name is…", _):
+                GC_GameManager.strChoiceName += " " + FirstNames[(int)answer];
+                Talk(27);
+                break;
+            case ("Is it really correct?", Answer.First):
+                bNameQuestion |= GC_GameManager.strChoiceName == TrueName;
+                Talk(50);
+                break;
+            case ("Is it really correct?", Answer.Second): Talk(37); break;
+            case ("I…", Answer.First): Talk(100); break;
+            case ("I…", Answer.Second): Talk(179); break;
+        }
+    }
+
+    /// <summary>The rite's steps are whole sentences: they get room to wrap, where other lines would shrink.</summary>
+    private void SpreadOutRite()
+    {
+        float[] heights = [200, 60, -120];
+        foreach (var (index, height) in heights.Index())
+        {
+            var line = goOpeningText![$"{index + 1}"];
+            line.Position = new Vector2(0, height);
+            line.Label.MaxLines = 5;
+        }
+    }
+}
