@@ -1,6 +1,6 @@
 namespace Velmora.Game;
 
-/// <summary>Chapter 7, "A brush and ink": the sign and the offering stand tell where the priest hid his brush.</summary>
+/// <summary>Chapter 7, "A brush and ink": the sign and the offering stand tell where the brush is hidden.</summary>
 public sealed class Stg7 : InnerShrineChapter
 {
     private const string Towel = "item16", Brush = "item19";

@@ -1,6 +1,6 @@
 namespace Velmora.Game;
 
-/// <summary>Chapter 8, "An effigy": the chest gives a dagger, the dagger bares the bells' order, the bells let go.</summary>
+/// <summary>Chapter 8, "An effigy": the chest gives a dagger, and the dagger bares the order of the bells.</summary>
 public sealed class Stg8 : ChestChapter
 {
     private const string Dagger = "item17";
@@ -13,7 +13,7 @@ public sealed class Stg8 : ChestChapter
     /// <summary>The order of the bells (suzu): right, left, left, left, right, right, left.</summary>
     private readonly TapSequence strSuzuGimikAns = new("1000110");
 
-    /// <summary>The vines (kusa) on the torii have been cut. Until then the bells take no notice of their order.</summary>
+    /// <summary>The vines (kusa) on the torii have been cut. Until then the bells ignore their order.</summary>
     private bool bScTroiKusaGimik;
 
     /// <summary>Viraru has been asked about his book.</summary>

@@ -90,7 +90,8 @@ public sealed class Stg9 : Chapter
     /// <summary>The voice reaches Roz at the torii only if she replied to it in both chapter 1 and chapter 7.</summary>
     protected override bool chkEndingFlg(string[] strArrArgs)
     {
-        if (new EndArguments(strArrArgs).Row != 77 || GC_GameManager is { bStg1Voice: true, bStg7SoredemoSiritai: true })
+        bool repliedTwice = GC_GameManager.bStg1Voice && GC_GameManager.bStg7SoredemoSiritai;
+        if (new EndArguments(strArrArgs).Row != 77 || repliedTwice)
             return false;
 
         GoToEnding(3);
