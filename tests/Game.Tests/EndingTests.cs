@@ -30,7 +30,7 @@ public sealed class EndingTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Endings))]
-    public void TellsItsWholeScriptAndGrantsItsDocumentsOnce(int ending, string documents, int[] documentRows, string exit)
+    public void TellsEveryRowAndGrantsDocumentsOnce(int ending, string documents, int[] documentRows, string exit)
     {
         route.Play($"start ending {ending}");
         var script = Enumerable.Range(0, 200).Select(Stage.Row).Where(row => row.IsWritten).ToList();

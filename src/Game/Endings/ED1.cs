@@ -46,7 +46,8 @@ public sealed class ED1 : Ending
     private Routine scStartStg() =>
         TextLink(1, () => Monologue(["Does it cause me a stomachache if I eat?"], 1, nameof(scStartStg2)));
 
-    private Routine scStartStg2() => TextLink(1, () => Monologue(["It'll be worse than that."], 2, nameof(scStartStg3)));
+    private Routine scStartStg2() =>
+        TextLink(1, () => Monologue(["It'll be worse than that."], 2, nameof(scStartStg3)));
 
     private Routine scStartStg3() => ArchiveFinale();
 }

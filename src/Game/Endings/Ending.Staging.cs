@@ -25,7 +25,7 @@ public abstract partial class Ending
         goOn();
     }
 
-    /// <summary>From the last screen of a monologue to the diary page. With the page held, the screen stays black.</summary>
+    /// <summary>From a monologue to the diary page. With the page held, the screen stays black.</summary>
     protected Routine ArchiveFinale()
     {
         GC_GameManager.goFade.Hide();
