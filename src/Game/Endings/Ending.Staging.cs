@@ -9,22 +9,6 @@ public abstract partial class Ending
     /// <summary>An ending has no items to hand over.</summary>
     protected static bool setItemToChara(string strCharaNum) => false;
 
-    /// <summary>From the last screen of a monologue back to the story, on a cleared stage.</summary>
-    protected Routine ClosingLink(int fadeSeconds, Action goOn, Action? behindFade = null)
-    {
-        AcceptMonologueTap();
-        yield return FadeToBlack(fadeSeconds);
-
-        Node.Destroy(ref goStillEvent);
-        Node.Destroy(ref goWhiteFade);
-        resetBg();
-        setButtonColorGray();
-        EndMonologue();
-        behindFade?.Invoke();
-        yield return Wait.Seconds(fadeSeconds);
-        goOn();
-    }
-
     /// <summary>From a monologue to the diary page. With the page held, the screen stays black.</summary>
     protected Routine ArchiveFinale()
     {
@@ -61,13 +45,6 @@ public abstract partial class Ending
         dress?.Invoke(goStillEvent);
         yield return Wait.Seconds(3);
         Talk(row);
-    }
-
-    protected Node AddBlackBackdrop(int? depth = null)
-    {
-        var backdrop = setBottomObj("Common/BlackBg");
-        backdrop.Depth = depth ?? backdrop.Depth;
-        return backdrop;
     }
 
     /// <summary>Cuts to the torii in the middle of a talk.</summary>

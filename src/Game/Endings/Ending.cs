@@ -39,13 +39,6 @@ public abstract partial class Ending : ScriptedStage
         StartRoutine(scFirstAction());
     }
 
-    /// <summary>Registers looping music and plays the first of it.</summary>
-    protected void OpenWithMusic(params string[] names)
-    {
-        RegisterMusic(names);
-        setBGM(names[0]);
-    }
-
     /// <summary>An ending only ever sees the sanctuary flooded red.</summary>
     protected override void setObjOpteBg2() => ShowSecondBackground();
 

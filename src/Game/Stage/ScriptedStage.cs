@@ -46,6 +46,13 @@ public abstract class ScriptedStage : StgBase
         ShowPlace(place, withExtras);
     }
 
+    /// <summary>Registers looping music and plays the first of it.</summary>
+    protected void OpenWithMusic(params string[] names)
+    {
+        RegisterMusic(names);
+        setBGM(names[0]);
+    }
+
     /// <summary>Locks the footer and starts a sequence that follows a talk.</summary>
     protected void Stage(Routine sequence)
     {
@@ -67,13 +74,19 @@ public abstract class ScriptedStage : StgBase
         return Wait.Seconds(3);
     }
 
+    protected Node AddBlackBackdrop(int? depth = null)
+    {
+        var backdrop = setBottomObj("Common/BlackBg");
+        backdrop.Depth = depth ?? backdrop.Depth;
+        return backdrop;
+    }
+
     /// <summary>Fades to a black backdrop and starts a talk on it.</summary>
     protected Routine scStartBlackTalk(int row, int? depth = null)
     {
         yield return FadeToBlack(3);
         Node.Destroy(ref goStillEvent);
-        goStillEvent = setBottomObj("Common/BlackBg");
-        goStillEvent.Depth = depth ?? goStillEvent.Depth;
+        goStillEvent = AddBlackBackdrop(depth);
         yield return Wait.Seconds(3);
         Talk(row);
     }
@@ -122,6 +135,22 @@ public abstract class ScriptedStage : StgBase
         Node.Destroy(ref goOpeningText);
         yield return Wait.Seconds(pauseSeconds ?? fadeSeconds);
         showNext();
+    }
+
+    /// <summary>From the last screen of a monologue back to the story, on a cleared stage.</summary>
+    protected Routine ClosingLink(int fadeSeconds, Action goOn, Action? behindFade = null)
+    {
+        AcceptMonologueTap();
+        yield return FadeToBlack(fadeSeconds);
+
+        Node.Destroy(ref goStillEvent);
+        Node.Destroy(ref goWhiteFade);
+        resetBg();
+        setButtonColorGray();
+        EndMonologue();
+        behindFade?.Invoke();
+        yield return Wait.Seconds(fadeSeconds);
+        goOn();
     }
 
     /// <summary>Takes away a monologue's text and its black screen.</summary>
