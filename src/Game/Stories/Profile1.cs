@@ -1,0 +1,23 @@
+namespace Velmora.Game;
+
+/// <summary>Short story 1, "Lost Property": Roz, aged six, hands herself in.</summary>
+public sealed class Profile1 : ShortStory
+{
+    protected override int LastRow => 37;
+
+    protected override void SetUp()
+    {
+        StartAt(37);
+        OpenWithMusic("kaisoubgm", "yasashi");
+        RegisterEffects("pikon2");
+    }
+
+    protected override void scAutoFadeMoveTalkOpt(int iEndTalkNum)
+    {
+        if (iEndTalkNum != 22)
+            return;
+
+        goStillEvent = setBottomObj(WhiteFade);
+        goStillEvent.AlphaTween.Duration = 4;
+    }
+}

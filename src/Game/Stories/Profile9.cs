@@ -1,0 +1,41 @@
+namespace Velmora.Game;
+
+/// <summary>Short story 9, "Arithmetic": Vezid carries her firstborn up the mountain.</summary>
+public sealed class Profile9 : ShortStory
+{
+    protected override int LastRow => 58;
+
+    protected override void SetUp()
+    {
+        StartAt(10);
+        OpenWithMusic("tansaku", "gogogo", "huan", "kaisoubgm");
+        RegisterEffects("dash", "baby", "katan", "walk", "openhonden");
+    }
+
+    protected override void OnEndRow(int row)
+    {
+        base.OnEndRow(row);
+        if (row != 20)
+            return;
+
+        Monologue(
+            [
+                "In the month of long nights,",
+                "Velmora God sits on Takaamahara.",
+                "A spirit of Zodad born in Welmi village.",
+            ],
+            5, nameof(scStartStg), red: true);
+    }
+
+    protected override void BeforeRow(int row)
+    {
+        if (row == 44)
+            goStillEvent = setBottomObj("Common/FadeOutRedDepthLow");
+    }
+
+    private Routine scStartStg() => TextLink(2, () => Monologue(
+        ["We might have all the evil things and sins.", "Please cleanse the sins.", "Please grant me the wish."],
+        5, nameof(scStartStg2), red: true));
+
+    private Routine scStartStg2() => ClosingLink(4, () => Talk(41), behindFade: () => StartAt(10));
+}
