@@ -25,24 +25,23 @@ internal sealed class GameLoop(Runtime runtime, GameWindow window, Speakers? spe
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, AskToQuit);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, AskToQuit);
 
-        while (!signalled && !runtime.HasQuit)
+        while (!signalled && !runtime.HasQuit && !Raylib.WindowShouldClose())
         {
-            mouse.Poll();
-            if (Raylib.WindowShouldClose())
-                break;
-
-            SetPaused(Raylib.IsWindowMinimized());
-            if (paused)
-                Thread.Sleep(PausedPoll);
-            else
-                PlayFrame();
+            PlayFrame();
+            Sleep();
         }
 
         runtime.Quit();
     }
 
-    private void PlayFrame()
+    /// <summary>Takes the mouse's news, lets the steps that are due pass, and shows what came of them.</summary>
+    public void PlayFrame()
     {
+        mouse.Poll();
+        SetPaused(Raylib.IsWindowMinimized());
+        if (paused)
+            return;
+
         var now = clock.Elapsed;
         if (now - nextStep > Step * MostStepsAtOnce)
             nextStep = now;
@@ -51,9 +50,13 @@ internal sealed class GameLoop(Runtime runtime, GameWindow window, Speakers? spe
 
         speakers?.Update();
         window.Show(runtime);
+    }
 
+    /// <summary>Waits until the next step is due.</summary>
+    public void Sleep()
+    {
         // Rounded up: waking early would only mean going round again with nothing to do.
-        if ((nextStep - clock.Elapsed).TotalMilliseconds is > 0 and var spare)
+        if ((paused ? PausedPoll : nextStep - clock.Elapsed).TotalMilliseconds is > 0 and var spare)
             Thread.Sleep((int)Math.Ceiling(spare));
     }
 

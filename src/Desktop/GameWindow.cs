@@ -42,6 +42,8 @@ internal sealed class GameWindow : IDisposable
         }
     }
 
+    public long FramesPainted { get; private set; }
+
     /// <summary>Paints the scene, unless the window shows it as it is already.</summary>
     public void Show(Runtime runtime)
     {
@@ -62,6 +64,8 @@ internal sealed class GameWindow : IDisposable
         runtime.Host.Log.Guard(() => new Painter(runtime).Paint(surface.Canvas, letterbox));
         context.Flush();
         Raylib.SwapScreenBuffer();
+        if (++FramesPainted == 1)
+            runtime.Host.Log.Debug("first frame");
     }
 
     /// <summary>Makes the next <see cref="Show"/> paint whatever has or hasn't changed.</summary>

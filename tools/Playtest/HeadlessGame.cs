@@ -11,7 +11,7 @@ public sealed class HeadlessGame : IDisposable
     private Runtime? runtime;
 
     /// <summary>The save, which lasts from one start to the next.</summary>
-    public Preferences Saved { get; } = new();
+    public Preferences Saved { get; init; } = new();
 
     public PretendDevice Device { get; } = new();
     public ManualClock Clock { get; } = new();
@@ -21,6 +21,12 @@ public sealed class HeadlessGame : IDisposable
 
     /// <summary>The settings of the next start.</summary>
     public GameSettings Settings { get; set; } = new();
+
+    /// <summary>Changes the pretend machine before each start. The benchmark gives it a sound card.</summary>
+    public Func<Host, Host> Equip { get; init; } = host => host;
+
+    /// <summary>How a sixtieth of a second passes. The benchmark has it pass in a window, in real time.</summary>
+    public Action<Runtime> Step { get; init; } = runtime => runtime.Step();
 
     public bool HasStarted => runtime is not null;
     public Runtime Runtime => runtime ?? throw new RouteException("the game has not been started");
@@ -49,7 +55,7 @@ public sealed class HeadlessGame : IDisposable
         for (double steps = Math.Max(1, Math.Round(seconds * Scheduler.StepsPerSecond)); steps > 0; steps--)
         {
             Clock.Advance(StepTime);
-            Runtime.Step();
+            Step(Runtime);
             if (Stage is null && Runtime.Screen == ScreenNames.Game)
                 LatestStage = Scene.Find("SceneManager")?.Get<StgBase>() ?? LatestStage;
             FailOnFault();
@@ -94,7 +100,7 @@ public sealed class HeadlessGame : IDisposable
         runtime?.Quit();
         runtime?.Dispose();
         LatestStage = null;
-        runtime = start(new Host
+        runtime = start(Equip(new Host
         {
             Content = Content,
             Preferences = Saved,
@@ -103,7 +109,7 @@ public sealed class HeadlessGame : IDisposable
             Log = Device,
             Clock = Clock,
             Random = new Random(Seed),
-        });
+        }));
         Wait(0);
     }
 }

@@ -13,7 +13,7 @@ public sealed partial class Route(TextWriter? output = null) : IDisposable
         [SaveKeys.HighestChapterCleared, SaveKeys.ChapterToResume, SaveKeys.Reviewed, SaveKeys.Cleared, SaveKeys.Audio];
 
     /// <summary>The game being played, for a test to look into between commands.</summary>
-    public HeadlessGame Game { get; } = new();
+    public HeadlessGame Game { get; init; } = new();
 
     private Player Player => new(Game);
     private Reader Reader => new(Game);
