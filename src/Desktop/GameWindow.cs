@@ -8,12 +8,12 @@ internal sealed class GameWindow : IDisposable
 {
     private const uint Rgba8 = 0x8058;
     private const int StencilBits = 8;
-    private const long TextureBudget = 48 << 20;
+    private const long TextureBudget = 24 << 20;
 
     // Leaves room for a title bar and a task bar.
     private const float MostOfMonitor = 0.88f;
 
-    private static readonly Vector2 OpeningSize = new(512, 908);
+    public static readonly Vector2 OpeningSize = new(512, 908);
 
     private readonly GRGlInterface gl;
     private readonly GRContext context;

@@ -22,6 +22,8 @@ internal sealed class GameProcess(VirtualDisplay display, string executable, str
         return false;
     }
 
+    public void ReadToEnd() => Log.AddRange(process.StandardError.ReadToEnd().Split('\n'));
+
     public void AwaitFirstFrame()
     {
         if (!ReadUntil("debug: first frame"))

@@ -77,7 +77,7 @@ internal sealed class SpeedCheck(string executable, string scratch)
     private void MeasureMemory(WindowedPlay play)
     {
         play.Hurries = true;
-        Walk(Places.Length * 4);
+        Walk(Places.Length * 2);
         double before = Mebibytes(Environment.WorkingSet);
         Walk(Moves);
         double after = Mebibytes(Environment.WorkingSet);

@@ -12,7 +12,7 @@ internal sealed class VirtualDisplay : IDisposable
 
     public VirtualDisplay()
     {
-        int number = Enumerable.Range(FirstNumber, 100).First(n => !File.Exists($"/tmp/.X{n}-lock"));
+        int number = Enumerable.Range(FirstNumber, 100).First(n => !File.Exists($"/tmp/.X11-unix/X{n}"));
         Name = $":{number}";
         string[] arguments = [Name, "-displayfd", "1", "-screen", "0", "1280x1100x24", "-noreset"];
         server = Process.Start(new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true })!;
@@ -24,18 +24,19 @@ internal sealed class VirtualDisplay : IDisposable
 
     public string Name { get; }
 
-    /// <summary>Starts a program on this display, with its standard input and error piped.</summary>
+    /// <summary>Starts a program on this display, with its standard streams piped.</summary>
     public Process Start(string program, params string[] arguments) =>
         Process.Start(new ProcessStartInfo(program, arguments)
         {
             Environment = { ["DISPLAY"] = Name },
             RedirectStandardInput = true,
+            RedirectStandardOutput = true,
             RedirectStandardError = true,
         })!;
 
     public void Dispose()
     {
-        // Asked rather than killed, so that it takes its lock file with it.
+        // Asked rather than killed, so that it takes its socket with it.
         _ = kill(server.Id, Terminate);
         server.WaitForExit();
         server.Dispose();

@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Text;
 using System.Text.Json;
 
 namespace Velmora.Platform;
@@ -44,8 +45,9 @@ public sealed class PreferenceFile(DataFolder folder, ILog log)
             writer.WriteEndObject();
         }
 
-        if (folder.Write(Name, json.WrittenSpan))
-            folder.Write(SpareName, json.WrittenSpan);
+        log.Debug($"saving {Encoding.UTF8.GetString(json.WrittenSpan).ReplaceLineEndings("")}");
+        if (folder.Write(Name, json.WrittenSpan) && folder.Write(SpareName, json.WrittenSpan))
+            log.Debug("saved");
     }
 
     private Dictionary<string, object>? TryRead(string name)
