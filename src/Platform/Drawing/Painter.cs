@@ -25,6 +25,7 @@ public sealed class Painter(Runtime runtime)
         canvas.Scale(resolution);
 
         var placements = runtime.Scene.Arrangement;
+        runtime.Pictures.Prepare(placements.Select(SpriteOnCanvas).OfType<AtlasEntry>());
         for (int i = LowestInSight(placements); i < placements.Count; i++)
         {
             if (placements[i] is { Color.W: > 0.002f, Node.Widget: not (null or Area), Clip.IsEmpty: false } placement)
@@ -52,6 +53,12 @@ public sealed class Painter(Runtime runtime)
     }
 
     private static SKPaint Fill(Vector4 color) => new() { Color = ToSkia(color), IsAntialias = true };
+
+    private static AtlasEntry? SpriteOnCanvas(Placement placement) =>
+        placement.Node.Widget is Sprite { Picture: null } sprite
+        && !sprite.Bounds.Transform(placement.Matrix).Intersect(placement.Clip).IsEmpty
+            ? sprite.Entry
+            : null;
 
     /// <summary>Whatever lies under something opaque that fills the canvas need not be drawn.</summary>
     private int LowestInSight(IReadOnlyList<Placement> placements)

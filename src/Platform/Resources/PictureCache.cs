@@ -26,8 +26,21 @@ internal sealed class PictureCache(ContentFolder content, ILog log) : IDisposabl
     public SKImage? Get(AtlasEntry entry)
     {
         if (entry.File is not null && !images.ContainsKey(entry))
-            images[entry] = Decode(entry, entry.File);
+            Keep(entry, Decode(entry));
         return images.GetValueOrDefault(entry);
+    }
+
+    /// <summary>Decodes side by side those not yet at hand, so that a new screen waits only for its largest.</summary>
+    public void Prepare(IEnumerable<AtlasEntry> entries)
+    {
+        AtlasEntry[] wanted = [.. entries.Where(entry => entry.File is not null && !images.ContainsKey(entry)).Distinct()];
+        if (wanted.Length < 2)
+            return;
+
+        var decoded = new SKImage?[wanted.Length];
+        Parallel.For(0, wanted.Length, i => decoded[i] = Decode(wanted[i]));
+        foreach (var (entry, image) in wanted.Zip(decoded))
+            Keep(entry, image);
     }
 
     public SKImage? Get(Picture picture)
@@ -64,14 +77,18 @@ internal sealed class PictureCache(ContentFolder content, ILog log) : IDisposabl
         }
     }
 
-    private SKImage? Decode(AtlasEntry entry, string path)
+    private void Keep(AtlasEntry entry, SKImage? image)
     {
-        using var codec = content.FindFile(path) is { } file ? SKCodec.Create(file) : null;
+        images[entry] = image;
+        if (image is null)
+            log.Fault($"The picture \"{entry.File}\" can't be read.");
+    }
+
+    private SKImage? Decode(AtlasEntry entry)
+    {
+        using var codec = content.FindFile(entry.File!) is { } file ? SKCodec.Create(file) : null;
         if (codec is null)
-        {
-            log.Fault($"The picture \"{path}\" can't be read.");
             return null;
-        }
 
         var units = entry.Bounds.Size;
         float scale = units.X * units.Y > LargeArea ? Math.Min(1, Resolution * units.X / codec.Info.Width) : 1;
