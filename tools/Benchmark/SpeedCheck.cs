@@ -26,8 +26,8 @@ internal sealed class SpeedCheck(string executable, string scratch)
         Console.WriteLine($"Playing for a few minutes, {(play.HasSound ? "with" : "without")} a sound card...");
         play.Play("include tools/Benchmark/tour.route");
         ReportFrames(play.Frames);
-        MeasureIdling(play);
         MeasureMemory(play);
+        MeasureIdling(play);
         return passed;
     }
 
@@ -65,13 +65,17 @@ internal sealed class SpeedCheck(string executable, string scratch)
 
     private void MeasureIdling(WindowedPlay play)
     {
-        play.Play("tap setCharaTap 06\nwait 3\nexpect shown FullBody/Eye");
+        // The chapter's first portrait, in a place where nothing else moves.
+        play.Play("start chapter 6");
+        for (int row = 0; row < 20 && play.Game.Scene.Find("FullBody") is null; row++)
+            play.Play("next");
+        play.Play("wait 3\nexpect shown FullBody/Eye");
+
         play.Frames.Clear();
         var (clock, before) = (Stopwatch.StartNew(), Environment.CpuUsage.TotalTime);
         play.Play($"wait {IdleSeconds}");
         Report("Only the eyes blinking", 100 * (Environment.CpuUsage.TotalTime - before) / clock.Elapsed, 3, "% of a core",
             $"{play.Frames.Count(frame => frame.Painted)} frames in {IdleSeconds} s");
-        play.Play("tap resetTalkMenu");
     }
 
     private void MeasureMemory(WindowedPlay play)
@@ -81,6 +85,7 @@ internal sealed class SpeedCheck(string executable, string scratch)
         double before = Mebibytes(Environment.WorkingSet);
         Walk(Moves);
         double after = Mebibytes(Environment.WorkingSet);
+        play.Hurries = false;
 
         using var self = Process.GetCurrentProcess();
         Report("Most memory resident", Mebibytes(self.PeakWorkingSet64), 220, "MiB", "over the whole play");
