@@ -65,15 +65,17 @@ internal sealed class SpeedCheck(string executable, string scratch)
 
     private void MeasureIdling(WindowedPlay play)
     {
-        // The chapter's first portrait, in a place where nothing else moves.
+        // The chapter's first portrait that blinks, in a place where nothing else moves.
         play.Play("start chapter 6");
-        for (int row = 0; row < 20 && play.Game.Scene.Find("FullBody") is null; row++)
+        for (int row = 0; row < 40 && play.Game.Scene.Find("Eye") is not { Frames.Prefix: not "" }; row++)
             play.Play("next");
         play.Play("wait 3\nexpect shown FullBody/Eye");
 
         play.Frames.Clear();
         var (clock, before) = (Stopwatch.StartNew(), Environment.CpuUsage.TotalTime);
         play.Play($"wait {IdleSeconds}");
+        if (!play.Frames.Exists(frame => frame.Painted))
+            throw new RouteException("Nobody blinked, so idling could not be measured.");
         Report("Only the eyes blinking", 100 * (Environment.CpuUsage.TotalTime - before) / clock.Elapsed, 3, "% of a core",
             $"{play.Frames.Count(frame => frame.Painted)} frames in {IdleSeconds} s");
     }
