@@ -67,7 +67,7 @@ internal sealed class SpeedCheck(string executable, string scratch)
     {
         // The chapter's first portrait that blinks, in a place where nothing else moves.
         play.Play("start chapter 6");
-        for (int row = 0; row < 40 && play.Game.Scene.Find("Eye") is not { Frames.Prefix: not "" }; row++)
+        for (int row = 0; row < 40 && play.Game.Scene.Find("Eye") is not { Sprite.Atlas: not null }; row++)
             play.Play("next");
         play.Play("wait 3\nexpect shown FullBody/Eye");
 
