@@ -74,23 +74,28 @@ public abstract partial class StgBase : LayeredBehaviour
     /// <summary>Draws a fortune (omikuji) from the box in the open zoom, and starts the talk about it.</summary>
     protected Routine scLotteryGimmikOmikuji(int iLotteryNum)
     {
-        var (fortune, row) = scLotteryGimmik(iLotteryNum) switch
-        {
-            1 or 2 => ("daikyou", 469),
-            0 or 3 or 4 => ("kyou", 460),
-            5 or 6 => ("syoukiti", 451),
-            7 or 8 => ("tyuukiti", 436),
-            9 => ("daikiti", 425),
-            _ => ("", 0),
-        };
+        var fortune = DrawFortune(iLotteryNum);
         Zoom["Mask"].Show();
-        if (fortune == "")
+        if (fortune is null)
             yield break;
 
         var slip = Zoom["Mask/kekka"];
-        slip.Sprite.Name = "bg_ema_zmomikuzi_" + fortune;
+        slip.Sprite.Name = "bg_ema_zmomikuzi_" + fortune.Slip;
         slip.PositionTween.Restart();
         yield return Wait.Seconds(2);
-        Talk(row);
+        Talk(fortune.Row);
     }
+
+    private Fortune? DrawFortune(int tickets) => scLotteryGimmik(tickets) switch
+    {
+        1 or 2 => new("daikyou", 469),
+        0 or 3 or 4 => new("kyou", 460),
+        5 or 6 => new("syoukiti", 451),
+        7 or 8 => new("tyuukiti", 436),
+        9 => new("daikiti", 425),
+        _ => null,
+    };
+
+    /// <summary>From terrible luck (daikyou) to a great blessing (daikiti).</summary>
+    private sealed record Fortune(string Slip, int Row);
 }
