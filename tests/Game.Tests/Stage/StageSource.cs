@@ -45,7 +45,7 @@ public sealed partial class StageSource
         .. code.SelectMany(member => member.SelectMany(step => step switch
         {
             IArgumentOperation { Parameter.Name: var name } argument when RowName().IsMatch(name) => Values(argument.Value),
-            IReturnOperation { ReturnedValue: { } value } when RowName().IsMatch(member.Key) => Values(value),
+            IBlockOperation { Operations: [IReturnOperation { ReturnedValue: var value }] } when RowName().IsMatch(member.Key) => Values(value),
 
             // End arguments that the code makes up: the third is the jump.
             ICollectionExpressionOperation { Elements: [_, _, { ConstantValue.Value: string jump }, _, _, _, _, _] }
