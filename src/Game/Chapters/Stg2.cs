@@ -4,18 +4,6 @@ namespace Velmora.Game;
 public sealed class Stg2 : ShrineChapter
 {
     private const int KnocksForSecondCard = 3;
-    private const int WrongStepRow = 347;
-
-    /// <summary>The five steps of washing, by their questions: the right answer and the row it leads to.</summary>
-    private static readonly Dictionary<string, (Answer Right, int Row)> WashingSteps = new()
-    {
-        ["\"Well… What should I do first?\""] = (Answer.Second, 303),
-        ["\"Wash the left hand, and then…\""] = (Answer.First, 314),
-        ["\"Well…next…\""] = (Answer.Second, 324),
-        ["\"Wash the mouth and…\""] = (Answer.Third, 335),
-        ["\"Then last step is…\""] = (Answer.Fourth, 360),
-    };
-
     /// <summary>Which way the fountain's right (migi) and left (hidari) dogs face, from 1 to 4.</summary>
     private int iZmKomainuMoveCounterMigi = 1, iZmKomainuMoveCounterHidari = 1;
 
@@ -104,11 +92,16 @@ public sealed class Stg2 : ShrineChapter
         }
     }
 
-    protected override void OnAnswer(string question, Answer answer)
+    /// <summary>The five steps of washing. Any slip means starting again.</summary>
+    protected override void OnAnswer(string question, Answer answer) => Talk((question, answer) switch
     {
-        if (WashingSteps.TryGetValue(question, out var step))
-            Talk(answer == step.Right ? step.Row : WrongStepRow);
-    }
+        ("\"Well… What should I do first?\"", Answer.Second) => 303,
+        ("\"Wash the left hand, and then…\"", Answer.First) => 314,
+        ("\"Well…next…\"", Answer.Second) => 324,
+        ("\"Wash the mouth and…\"", Answer.Third) => 335,
+        ("\"Then last step is…\"", Answer.Fourth) => 360,
+        _ => 347,
+    });
 
     protected override Topic[] TopicsOf(string menu) => [new("About Zodad", 110), new("About the shrine", 131)];
 

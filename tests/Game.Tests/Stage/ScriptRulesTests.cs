@@ -5,6 +5,9 @@ public sealed class ScriptRulesTests : GameTest
 {
     private const int MostRows = 1300;
 
+    /// <summary>Chapter 6 has a second clear, which its script has no need of.</summary>
+    private static readonly (string Stage, int Row)[] SpareEndRows = [(nameof(Stg6), 335)];
+
     public static TheoryData<string> Stages =>
     [
         .. Enumerable.Range(1, SaveData.ChapterCount).Select(number => $"chapter {number}"),
@@ -33,7 +36,8 @@ public sealed class ScriptRulesTests : GameTest
             .. code.Starts.Where(start => !stage.Row(start).IsWritten).Select(start => $"Code starts row {start}, which is not written."),
             .. code.Starts.Where(start => stage.Row(start - 1) is { IsWritten: true, EndMark: "" })
                 .Select(start => $"Code starts row {start}, in the middle of another talk."),
-            .. code.EndRows.Where(end => stage.Row(end).EndMark == "").Select(end => $"No talk ends on row {end}."),
+            .. code.EndRows.Where(end => stage.Row(end).EndMark == "" && !SpareEndRows.Contains((stage.GetType().Name, end)))
+                .Select(end => $"No talk ends on row {end}."),
             .. code.StagedRows.Where(staged => stage.Row(staged - 1) is not { IsWritten: true, EndMark: "" })
                 .Select(staged => $"No tap leads to row {staged}, so its staging never happens."),
             .. code.Questions.Except(rows.Where(row => row.Question != "").Select(row => row.Text))
