@@ -113,7 +113,7 @@ public sealed class Stg11 : FarewellChapter
 
     protected override Topic[] TopicsOf(string menu) => menu switch
     {
-        Zodad => ZodadTopics(god: 383, thanks: 408, goodbye: 732),
+        Zodad => ZodadTopics(godRow: 383, thanksRow: 408, goodbyeRow: 732),
         Viraru => [new("You helped me...", 437), new("Zodad", 457)],
         Twins => [new("Zore", 339), new("Ruvoz", 361)],
         _ => [],

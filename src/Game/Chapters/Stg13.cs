@@ -112,7 +112,7 @@ public sealed class Stg13 : FarewellChapter
 
     protected override Topic[] TopicsOf(string menu) => menu switch
     {
-        Zodad => ZodadTopics(god: 397, thanks: 431, goodbye: 875),
+        Zodad => ZodadTopics(godRow: 397, thanksRow: 431, goodbyeRow: 875),
         Viraru => [new("You helped me...", 456), new("Zire", 479)],
         Twins => [new("Zore", 364), new("Ruvoz", 381)],
         _ => [],

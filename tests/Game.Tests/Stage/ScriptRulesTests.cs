@@ -5,8 +5,12 @@ public sealed class ScriptRulesTests : GameTest
 {
     private const int MostRows = 1300;
 
-    /// <summary>Chapter 6 has a second clear, which its script has no need of.</summary>
-    private static readonly (string Stage, int Row)[] SpareEndRows = [(nameof(Stg6), 335)];
+    /// <summary>
+    /// Rows that the code knows and play never meets: a second way out of chapter 6 and of ending 12, and the talk of a
+    /// candle that chapter 7 keeps hidden.
+    /// </summary>
+    private static readonly Dictionary<string, int> SpareRows =
+        new() { [nameof(Stg6)] = 335, [nameof(Stg7)] = 118, [nameof(ED12)] = 55 };
 
     public static TheoryData<string> Stages =>
     [
@@ -26,33 +30,40 @@ public sealed class ScriptRulesTests : GameTest
 
     private static IEnumerable<string> Problems(StgBase stage, StageSource code)
     {
-        var reached = Reachable(stage, code.Starts);
+        int spare = SpareRows.GetValueOrDefault(stage.GetType().Name);
+        var starts = code.Starts.Where(start => start != spare).ToList();
+        var (endRows, stagedRows, questions) = (code.EndRows, code.StagedRows, code.Questions);
+        var reached = Reachable(stage, starts);
         var rows = Enumerable.Range(0, MostRows).Select(stage.Row).Where(row => row.IsWritten).ToList();
-        var sounds = AudioManager.instance.C_SoundClass.Where(slot => slot.ASource is not null).Select(slot => slot.SoundName)
-            .Concat(["", AudioManager.Silence]).ToHashSet();
+        var sounds = AudioManager.instance.C_SoundClass.Where(slot => slot.ASource is not null)
+            .Select(slot => slot.SoundName).Concat(["", AudioManager.Silence]).ToHashSet();
 
         return
         [
-            .. code.Starts.Where(start => !stage.Row(start).IsWritten).Select(start => $"Code starts row {start}, which is not written."),
-            .. code.Starts.Where(start => stage.Row(start - 1) is { IsWritten: true, EndMark: "" })
-                .Select(start => $"Code starts row {start}, in the middle of another talk."),
-            .. code.EndRows.Where(end => stage.Row(end).EndMark == "" && !SpareEndRows.Contains((stage.GetType().Name, end)))
+            .. starts.Where(start => !stage.Row(start).IsWritten)
+                .Select(start => $"Code starts row {start}, which is not written."),
+            .. starts.Where(IsInsideTalk).Select(start => $"Code starts row {start}, in the middle of another talk."),
+            .. endRows.Where(end => end != spare && stage.Row(end).EndMark == "")
                 .Select(end => $"No talk ends on row {end}."),
-            .. code.StagedRows.Where(staged => stage.Row(staged - 1) is not { IsWritten: true, EndMark: "" })
+            .. stagedRows.Where(staged => !IsInsideTalk(staged))
                 .Select(staged => $"No tap leads to row {staged}, so its staging never happens."),
-            .. code.Questions.Except(rows.Where(row => row.Question != "").Select(row => row.Text))
+            .. questions.Except(rows.Where(row => row.Question != "").Select(row => row.Text))
                 .Select(question => $"Nothing asks \"{question}\"."),
-            .. rows.Select(row => ProblemOf(row) is { } problem ? $"Row {row.Number} {problem}." : null).OfType<string>(),
+            .. rows.Where(row => ProblemOf(row) is not null).Select(row => $"Row {row.Number} {ProblemOf(row)}."),
         ];
+
+        bool IsInsideTalk(int row) => stage.Row(row - 1) is { IsWritten: true, EndMark: "" };
+
+        bool SkipsStaging(TalkRow row) =>
+            stagedRows.Any(staged => staged > row.Number && staged <= int.Parse(row.SkipTarget));
 
         string? ProblemOf(TalkRow row) => row switch
         {
             _ when !reached.Contains(row.Number) => "can't be reached",
-            { Fade: not "", Jump: "" } when !code.EndRows.Contains(row.Number) => "fades, and nothing carries on",
-            { Question: not "" } when !code.Questions.Contains(row.Text) => "asks what the code does not answer",
-            { SkipTarget: not "" } when code.StagedRows.Any(staged => staged > row.Number && staged <= int.Parse(row.SkipTarget)) =>
-                "offers a skip past a staged row",
-            _ when !sounds.Contains(row.Sound) || !sounds.Contains(row.Music) => "plays a sound that the stage does not register",
+            { Fade: not "", Jump: "" } when !endRows.Contains(row.Number) => "fades, and nothing carries on",
+            { Question: not "" } when !questions.Contains(row.Text) => "asks what the code does not answer",
+            { SkipTarget: not "" } when SkipsStaging(row) => "offers a skip past a staged row",
+            _ when !sounds.IsSupersetOf([row.Sound, row.Music]) => "plays a sound that the stage does not register",
             _ => null,
         };
     }

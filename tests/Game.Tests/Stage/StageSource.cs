@@ -11,6 +11,8 @@ namespace Velmora.Game.Tests;
 /// </summary>
 public sealed partial class StageSource
 {
+    private const string LastRow = "LastRow";
+
     private const string GlobalUsings = """
         global using System; global using System.Collections.Generic; global using System.Linq;
         global using System.Numerics; global using Velmora.Platform; global using Velmora.Game.MyLib;
@@ -29,41 +31,51 @@ public sealed partial class StageSource
     public StageSource(Type stage)
     {
         List<ISymbol> members = [];
-        for (var type = Compilation.GetTypeByMetadataName(stage.FullName!)!; type.Name != nameof(StgBase); type = type.BaseType!)
-            members.AddRange(type.GetMembers().Where(member => !member.IsVirtual || members.All(own => own.Name != member.Name)));
+        var type = Compilation.GetTypeByMetadataName(stage.FullName!)!;
+        for (; type.Name != nameof(StgBase); type = type.BaseType!)
+        {
+            var overridden = members.Select(member => member.Name).ToHashSet();
+            members.AddRange(type.GetMembers().Where(member => member is not IMethodSymbol { AssociatedSymbol: not null })
+                .Where(member => !member.IsVirtual || !overridden.Contains(member.Name)));
+        }
 
         // The fortunes' rows are the engine's, and belong to the one chapter that draws them.
-        if (members.SelectMany(Operations).Any(step => step is IInvocationOperation { TargetMethod.Name: "scLotteryGimmikOmikuji" }))
-            members.AddRange(Compilation.GetTypeByMetadataName(typeof(StgBase).FullName!)!.GetMembers("DrawFortune"));
+        var calls = members.SelectMany(Operations).OfType<IInvocationOperation>();
+        if (calls.Any(call => call.TargetMethod.Name == "scLotteryGimmikOmikuji"))
+            members.AddRange(type.GetMembers("DrawFortune"));
 
-        code = members.SelectMany(Operations, (member, step) => (member.Name, step)).ToLookup(pair => pair.Name, pair => pair.step);
+        code = members.SelectMany(Operations, (member, step) => (member.Name, step))
+            .ToLookup(pair => pair.Name, pair => pair.step);
     }
 
     /// <summary>The rows at which the code starts a talk.</summary>
     public HashSet<int> Starts =>
     [
-        .. code.SelectMany(member => member.SelectMany(step => step switch
+        .. code.SelectMany(member => member).SelectMany(step => step switch
         {
-            IArgumentOperation { Parameter.Name: var name } argument when RowName().IsMatch(name) => Values(argument.Value),
-            IBlockOperation { Operations: [IReturnOperation { ReturnedValue: var value }] } when RowName().IsMatch(member.Key) => Values(value),
+            IArgumentOperation { Parameter.Name: var name } argument when RowName().IsMatch(name) =>
+                Values(argument.Value),
 
             // End arguments that the code makes up: the third is the jump.
-            ICollectionExpressionOperation { Elements: [_, _, { ConstantValue.Value: string jump }, _, _, _, _, _] }
-                when int.TryParse(jump, out int row) => [row],
+            ICollectionExpressionOperation { Elements: [_, _, { ConstantValue.Value: string jump }, _, _, _, _, _] } =>
+                [int.Parse(jump)],
             _ => [],
-        })).Where(row => row > 0),
+        }),
+        .. code.Select(member => member.Key).Where(name => RowName().IsMatch(name) && name != LastRow)
+            .SelectMany(Returned),
+        .. code["Documents"].OfType<ITupleOperation>().SelectMany(document => Values(document.Elements[1])),
     ];
 
     /// <summary>The end rows that the code reacts to.</summary>
-    public HashSet<int> EndRows => [.. Compared<int>("OnEndRow")];
+    public HashSet<int> EndRows => [.. Compared<int>("OnEndRow"), .. Returned(LastRow)];
 
     /// <summary>The rows that the code stages.</summary>
-    public HashSet<int> StagedRows => [.. Compared<int>("BeforeRow")];
+    public HashSet<int> StagedRows => [.. Compared<int>("BeforeRow"), .. Returned("FirstRowOnBlack")];
 
     /// <summary>The texts of the questions that the code answers.</summary>
     public HashSet<string> Questions => [.. Compared<string>("OnAnswer")];
 
-    [GeneratedRegex("^(row|.*Row|iTalk.*)$")]
+    [GeneratedRegex("^(row|.*Row|RowOf|iTalk.*)$")]
     private static partial Regex RowName();
 
     private static IEnumerable<IOperation> Operations(ISymbol member) =>
@@ -86,14 +98,19 @@ public sealed partial class StageSource
         _ => [],
     };
 
+    /// <summary>The numbers that a member of one expression can return.</summary>
+    private IEnumerable<int> Returned(string member) => code[member].OfType<IBlockOperation>()
+        .SelectMany(body => body.Operations.OfType<IReturnOperation>(), (_, result) => result.ReturnedValue)
+        .SelectMany(Values);
+
     /// <summary>The constants that a hook compares its first parameter with.</summary>
     private IEnumerable<T> Compared<T>(string hook) => code[hook]
         .Select(step => step switch
         {
             ISingleValueCaseClauseOperation clause => clause.Value,
             IConstantPatternOperation { InputType.TypeKind: not TypeKind.Enum } pattern => pattern.Value,
-            IBinaryOperation { OperatorKind: BinaryOperatorKind.Equals, LeftOperand: IParameterReferenceOperation { Parameter.Ordinal: 0 } } test =>
-                test.RightOperand,
+            IBinaryOperation { OperatorKind: BinaryOperatorKind.Equals } test
+                when test.LeftOperand is IParameterReferenceOperation { Parameter.Ordinal: 0 } => test.RightOperand,
             _ => null,
         })
         .Select(constant => constant?.ConstantValue.Value).OfType<T>();

@@ -28,8 +28,11 @@ public abstract class FarewellChapter : ChestChapter
     }
 
     /// <summary>Zodad's menu. Its last topic leads out of the shrine.</summary>
-    protected Topic[] ZodadTopics(int god, int thanks, int goodbye) =>
-        [new("Velmora God", god), new("Thank you.", thanks), new("Goodbye.", goodbye) { Offered = bSayounaraTalk }];
+    protected Topic[] ZodadTopics(int godRow, int thanksRow, int goodbyeRow) =>
+    [
+        new("Velmora God", godRow), new("Thank you.", thanksRow),
+        new("Goodbye.", goodbyeRow) { Offered = bSayounaraTalk },
+    ];
 
     protected override void setObjOpteBg1() => ShowBrokenStatue();
 
