@@ -43,7 +43,9 @@ public sealed class Runtime : IDisposable
     /// <summary>The name of the screen on show.</summary>
     public string Screen { get; private set; } = "";
 
-    /// <summary>Seconds of real time since the run began. Unlike game time, it goes on while the game is paused.</summary>
+    /// <summary>
+    /// Seconds of real time since the run began. Unlike game time, it goes on while the game is paused.
+    /// </summary>
     public float RealTime => (float)Host.Clock.GetElapsedTime(startedAt).TotalSeconds;
 
     /// <summary>True once the game has quit; the host should then close.</summary>
@@ -58,7 +60,9 @@ public sealed class Runtime : IDisposable
     /// <summary>Replaces the screen by the layout "Screens/" + <paramref name="name"/> when this step ends.</summary>
     public void LoadScreen(string name) => nextScreen = name;
 
-    /// <summary>Runs <paramref name="action"/> on the game's thread at the next step. Any thread may call this.</summary>
+    /// <summary>
+    /// Runs <paramref name="action"/> on the game's thread at the next step. Any thread may call this.
+    /// </summary>
     public void Post(Action action)
     {
         lock (posted)

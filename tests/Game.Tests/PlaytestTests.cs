@@ -36,7 +36,8 @@ public sealed class PlaytestTests
     {
         using var output = new StringWriter();
         using var route = new Route(output);
-        route.Play($"set ClearStgNum 1\n{InATalk}next\nstate\nrestart\nexpect screen Title\nexpect saved PlayingGame 2");
+        route.Play(
+            $"set ClearStgNum 1\n{InATalk}next\nstate\nrestart\nexpect screen Title\nexpect saved PlayingGame 2");
 
         using var state = JsonDocument.Parse(output.ToString());
         Assert.Equal("Stg2", state.RootElement.GetProperty("stage").GetString());

@@ -46,7 +46,8 @@ public abstract class Bench : IDisposable, ILog
 
     protected Preferences OpenPreferences() => new(new PreferenceFile(new DataFolder(Folder, this), this));
 
-    protected void AddLayout(string path, string xml) => File.WriteAllText(FileAt($"layouts/{path.ToLowerInvariant()}.xml"), xml);
+    protected void AddLayout(string path, string xml) =>
+        File.WriteAllText(FileAt($"layouts/{path.ToLowerInvariant()}.xml"), xml);
 
     /// <summary>Adds a sprite of one colour to the atlas "art". Call this before the runtime is first used.</summary>
     protected void AddSprite(string name, SKColor color, int x, int y, int size)

@@ -52,7 +52,8 @@ public sealed class PainterTests : Bench
         {
             label.Reveal(Text, count);
             using var picture = SKBitmap.Decode(Runtime.CaptureScreen());
-            var inked = picture.Pixels.Index().Where(pixel => pixel.Item != SKColors.Black).Select(pixel => pixel.Index).ToHashSet();
+            var inked = picture.Pixels.Index().Where(pixel => pixel.Item != SKColors.Black).Select(pixel => pixel.Index)
+                .ToHashSet();
             Assert.True(inked.IsSupersetOf(before), $"Character {count} moved the text.");
             before = inked;
         }

@@ -5,7 +5,9 @@ public sealed class SceneTests : Bench
     [Fact]
     public void A_child_is_found_though_hidden_but_the_screen_shows_only_what_is_shown()
     {
-        var root = Build("""<node name="help"><node name="A" hidden="true"><node name="B" tag="x y" /></node></node>""");
+        var root = Build("""
+            <node name="help"><node name="A" hidden="true"><node name="B" tag="x y" /></node></node>
+            """);
         Assert.Equal("help(Clone)", root.Name);
         Assert.Same(root["A/B"], root["B"]);
         Assert.Null(Runtime.Scene.Find("B") ?? Runtime.Scene.FindWithTag("y"));
@@ -47,7 +49,8 @@ public sealed class SceneTests : Bench
     [InlineData("Inherited", new[] { "dropped" }, "inherited")]
     [InlineData("Timed", new[] { "a" }, "after a")]
     [InlineData("Unknown", new string[0], null)]
-    public void A_message_reaches_the_fitting_method_of_every_behaviour(string message, string[] arguments, string? heard)
+    public void A_message_reaches_the_fitting_method_of_every_behaviour(
+        string message, string[] arguments, string? heard)
     {
         var node = Runtime.Scene.Create("Receiver");
         Listener[] listeners = [node.Add(new Listener()), node.Add(new Listener())];

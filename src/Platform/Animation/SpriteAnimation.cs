@@ -8,7 +8,9 @@ public sealed class SpriteAnimation : Animator
     public string Prefix { get; set; } = "";
     public float FramesPerSecond { get; init; } = 15;
 
-    /// <summary>One that does not loop plays there and back again, as an eye blinks, and rests on its first frame.</summary>
+    /// <summary>
+    /// One that does not loop plays there and back again, as an eye blinks, and rests on its first frame.
+    /// </summary>
     public bool Loops { get; init; }
 
     public void Restart()

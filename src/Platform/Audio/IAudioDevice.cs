@@ -6,7 +6,9 @@ public interface IAudioDevice
     /// <summary>From 0 to 1.</summary>
     float MasterVolume { get; set; }
 
-    /// <summary>A stopped player of an Ogg file. Music is <paramref name="streamed"/>; effects are held whole.</summary>
+    /// <summary>
+    /// A stopped player of an Ogg file. Music is <paramref name="streamed"/>; effects are held whole.
+    /// </summary>
     ISoundSource Open(string file, bool streamed);
 }
 

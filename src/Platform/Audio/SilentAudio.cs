@@ -1,6 +1,8 @@
 namespace Velmora.Platform;
 
-/// <summary>Stands in for a sound card: nothing is heard, but a clip "plays" for its length on the game clock.</summary>
+/// <summary>
+/// Stands in for a sound card: nothing is heard, but a clip "plays" for its length on the game clock.
+/// </summary>
 public sealed class SilentAudio(Func<double> now) : IAudioDevice
 {
     public float MasterVolume { get; set; } = 1;

@@ -15,7 +15,9 @@ public interface ILog
 
 public static class LogExtensions
 {
-    /// <summary>Runs game code so that an exception is a logged fault and not the end of the player's evening.</summary>
+    /// <summary>
+    /// Runs game code so that an exception is a logged fault and not the end of the player's evening.
+    /// </summary>
     public static void Guard(this ILog log, Action action)
     {
         try

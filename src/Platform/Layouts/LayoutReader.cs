@@ -9,7 +9,9 @@ public sealed class LayoutReader(Runtime runtime)
     /// <summary>Where a tween sends the message that its "then" names.</summary>
     public string MessageReceiverTag { get; set; } = "";
 
-    /// <summary>A copy of a template, named as the template with "(Clone)"; null, and a fault, if there is none.</summary>
+    /// <summary>
+    /// A copy of a template, named as the template with "(Clone)"; null, and a fault, if there is none.
+    /// </summary>
     public Node? Instantiate(string path, Node? parent = null)
     {
         if (runtime.Host.Content.FindLayout(path) is { } xml)
@@ -93,7 +95,9 @@ public sealed class LayoutReader(Runtime runtime)
         var tween = node.Add(new Tween(kind)
         {
             Values = [.. element.Words("values").Select(ReadValue)],
-            Times = element.Words("times") is { Length: > 0 } times ? [.. times.Select(LayoutElement.ParseNumber)] : null,
+            Times = element.Words("times") is { Length: > 0 } times
+                ? [.. times.Select(LayoutElement.ParseNumber)]
+                : null,
             Duration = element.Number("seconds") ?? 1,
             Delay = element.Number("delay") ?? 0,
             Ease = element.Choice<Ease>("ease") ?? Ease.Linear,

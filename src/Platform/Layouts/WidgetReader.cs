@@ -13,7 +13,9 @@ internal static class WidgetReader
             case "label": node.Add(ReadLabel(element)); break;
             case "scroll": node.Add(ReadScrollView(element)); break;
             case "grid": node.Add(ReadGrid(element)); break;
-            case "particles" when RequireEntry(node, element) is { } entry: node.Add(ReadParticles(element, entry)); break;
+            case "particles" when RequireEntry(node, element) is { } entry:
+                node.Add(ReadParticles(element, entry));
+                break;
         }
     }
 
@@ -21,7 +23,9 @@ internal static class WidgetReader
         node.Add(new Sprite { Size = element.Pair("size"), Fill = element.Number("fill") ?? 1 })
             .Show(element.Atlas, SpriteName(node, element));
 
-    /// <summary>The sprite that the element names, else the atlas's only one, else the one named as the object.</summary>
+    /// <summary>
+    /// The sprite that the element names, else the atlas's only one, else the one named as the object.
+    /// </summary>
     private static string SpriteName(Node node, LayoutElement element) =>
         element.Text("sprite") ?? (Art(node).Entries(element.Atlas ?? "") is [var only] ? only.Name : node.Name);
 

@@ -2,7 +2,9 @@ using System.Text;
 
 namespace Velmora.Platform;
 
-/// <summary>An HTTP request that runs off the game's thread. A timed routine waits until it <see cref="IsDone"/>.</summary>
+/// <summary>
+/// An HTTP request that runs off the game's thread. A timed routine waits until it <see cref="IsDone"/>.
+/// </summary>
 public sealed class HttpCall
 {
     private const int LargestBody = 16 << 20;
@@ -14,7 +16,11 @@ public sealed class HttpCall
     /// <param name="headersOnly">Ends the request as soon as the headers are in.</param>
     /// <param name="handler">Answers in place of the network.</param>
     public HttpCall(
-        HttpMethod method, string address, TimeSpan? timeout, bool headersOnly = false, HttpMessageHandler? handler = null)
+        HttpMethod method,
+        string address,
+        TimeSpan? timeout,
+        bool headersOnly = false,
+        HttpMessageHandler? handler = null)
     {
         transfer = TransferAsync(method, address, timeout, headersOnly, handler);
     }
@@ -54,13 +60,16 @@ public sealed class HttpCall
             client.MaxResponseContentBufferSize = LargestBody;
 
             using var request = new HttpRequestMessage(method, address);
-            var until = headersOnly ? HttpCompletionOption.ResponseHeadersRead : HttpCompletionOption.ResponseContentRead;
+            var until = headersOnly
+                ? HttpCompletionOption.ResponseHeadersRead
+                : HttpCompletionOption.ResponseContentRead;
             using var response = await client.SendAsync(request, until).ConfigureAwait(false);
 
             Status = (int)response.StatusCode;
             Date = response.Headers.Date;
             headers = response.Headers.NonValidated.Concat(response.Content.Headers.NonValidated)
-                .ToDictionary(header => header.Key, header => header.Value.ToString(), StringComparer.OrdinalIgnoreCase);
+                .ToDictionary(
+                    header => header.Key, header => header.Value.ToString(), StringComparer.OrdinalIgnoreCase);
             if (!headersOnly)
                 Body = await response.Content.ReadAsByteArrayAsync().ConfigureAwait(false);
         }

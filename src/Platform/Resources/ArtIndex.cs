@@ -42,5 +42,8 @@ public sealed class ArtIndex
 
     private AtlasEntry[] Gather(string atlas) => files.Contains(atlas)
         ? [.. files[atlas]]
-        : [.. files.Where(file => file.Key.StartsWith(atlas + "/", StringComparison.OrdinalIgnoreCase)).SelectMany(file => file)];
+        : [.. files.Where(file => IsInFolder(file.Key, atlas)).SelectMany(file => file)];
+
+    private static bool IsInFolder(string atlas, string folder) =>
+        atlas.StartsWith(folder + "/", StringComparison.OrdinalIgnoreCase);
 }

@@ -2,7 +2,9 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Velmora.Platform;
 
-/// <summary>An object on the screen: a name and a place in the tree, and the components that make it something.</summary>
+/// <summary>
+/// An object on the screen: a name and a place in the tree, and the components that make it something.
+/// </summary>
 public sealed partial class Node
 {
     private readonly List<Node> children = [];
@@ -56,7 +58,8 @@ public sealed partial class Node
             * Matrix3x2.CreateTranslation(Position);
 
     /// <summary>How far a scroll view has moved its children.</summary>
-    internal Matrix3x2 ChildShift => Widget is ScrollView view ? Matrix3x2.CreateTranslation(view.Shift) : Matrix3x2.Identity;
+    internal Matrix3x2 ChildShift =>
+        Widget is ScrollView view ? Matrix3x2.CreateTranslation(view.Shift) : Matrix3x2.Identity;
 
     /// <summary>As <see cref="Find"/>, but a missing child is a logged fault and yields a harmless stand-in.</summary>
     public Node this[string path] => Find(path) ?? Scene.Missing($"\"{Name}\" has no child \"{path}\".");
@@ -75,7 +78,9 @@ public sealed partial class Node
 
     public void Hide() => Visible = false;
 
-    /// <summary>The object of that name or "a/b" path beneath this one, hidden or not; own children come first.</summary>
+    /// <summary>
+    /// The object of that name or "a/b" path beneath this one, hidden or not; own children come first.
+    /// </summary>
     public Node? Find(string path)
     {
         if (path.Split('/', 2) is [var first, var rest])

@@ -1,6 +1,8 @@
 namespace Velmora.Platform;
 
-/// <summary>A shown object with all it takes from its parents worked out: what painting and hit testing go by.</summary>
+/// <summary>
+/// A shown object with all it takes from its parents worked out: what painting and hit testing go by.
+/// </summary>
 /// <param name="Color">Tint and alpha, each from 0 to 1.</param>
 /// <param name="Clip">The part of the canvas that the scroll views above it leave open.</param>
 public sealed record Placement(Node Node, Matrix3x2 Matrix, Vector4 Color, int Depth, Rect Clip)
@@ -30,12 +32,17 @@ public sealed record Placement(Node Node, Matrix3x2 Matrix, Vector4 Color, int D
             if (node.Collider is { IsPressed: true, DarkensWhenPressed: true })
                 color *= PressedTint;
 
-            var own = new Placement(node, node.LocalMatrix * parent.Matrix, color, node.Depth ?? parent.Depth, parent.Clip);
+            var own =
+                new Placement(node, node.LocalMatrix * parent.Matrix, color, node.Depth ?? parent.Depth, parent.Clip);
             if (node.Widget is not null || node.Collider is not null)
                 placements.Add(own);
 
             if (node.Widget is ScrollView view)
-                own = own with { Matrix = node.ChildShift * own.Matrix, Clip = view.Bounds.Transform(own.Matrix).Intersect(own.Clip) };
+            {
+                var window = view.Bounds.Transform(own.Matrix).Intersect(own.Clip);
+                own = own with { Matrix = node.ChildShift * own.Matrix, Clip = window };
+            }
+
             foreach (var child in node.Children)
                 Visit(child, own);
         }

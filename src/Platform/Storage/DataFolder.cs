@@ -10,7 +10,9 @@ public sealed class DataFolder(string path, ILog log)
     /// <summary>A file's size in bytes; 0 if there is no such file.</summary>
     public long LengthOf(string name) => new FileInfo(PathOf(name)) is { Exists: true } file ? file.Length : 0;
 
-    /// <summary>Replaces a file whole or not at all: by write, flush and rename. The first failure is reported.</summary>
+    /// <summary>
+    /// Replaces a file whole or not at all: by write, flush and rename. The first failure is reported.
+    /// </summary>
     public bool Write(string name, ReadOnlySpan<byte> bytes)
     {
         string draft = PathOf(name + ".tmp");

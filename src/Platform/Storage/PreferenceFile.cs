@@ -78,7 +78,8 @@ public sealed class PreferenceFile(DataFolder folder, ILog log)
 
     private void SetAside(string path)
     {
-        string aside = Enumerable.Range(1, int.MaxValue - 1).Select(n => $"{path}.damaged-{n}").First(name => !Path.Exists(name));
+        string aside = Enumerable.Range(1, int.MaxValue - 1).Select(n => $"{path}.damaged-{n}")
+            .First(name => !Path.Exists(name));
         try
         {
             File.Move(path, aside);

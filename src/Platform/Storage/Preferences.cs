@@ -21,7 +21,8 @@ public sealed class Preferences
 
     public string GetString(string key, string fallback = "") => values.GetValueOrDefault(key) as string ?? fallback;
 
-    public int GetInt(string key, int fallback = 0) => values.GetValueOrDefault(key) is double number ? (int)number : fallback;
+    public int GetInt(string key, int fallback = 0) =>
+        values.GetValueOrDefault(key) is double number ? (int)number : fallback;
 
     public float GetFloat(string key, float fallback = 0) =>
         values.GetValueOrDefault(key) is double number ? (float)number : fallback;

@@ -23,7 +23,8 @@ public sealed class Scheduler(ILog log)
     public double Now => (double)steps / StepsPerSecond;
 
     /// <summary>The components that are in the middle of a timed routine.</summary>
-    public IEnumerable<Component> Waiting => routines.Where(routine => !routine.IsDone).Select(routine => routine.Owner);
+    public IEnumerable<Component> Waiting =>
+        routines.Where(routine => !routine.IsDone).Select(routine => routine.Owner);
 
     /// <summary>Runs a routine up to its first wait at once, and the rest as time passes.</summary>
     internal RunningRoutine Start(Component owner, IEnumerator<Wait> body)
@@ -35,7 +36,9 @@ public sealed class Scheduler(ILog log)
         return routine;
     }
 
-    /// <summary>A call asked for by another counts from that one's exact time, so chains outrun the step rate.</summary>
+    /// <summary>
+    /// A call asked for by another counts from that one's exact time, so chains outrun the step rate.
+    /// </summary>
     internal void CallLater(Component owner, Action action, double seconds)
     {
         double dueAt = (runningCallTime ?? Now) + Math.Max(seconds, ShortestDelay);

@@ -64,6 +64,8 @@ public sealed class Label : Widget
         }
     }
 
-    /// <summary>Shows the first characters of a text, laid out as the whole will be, so that no word ever moves.</summary>
+    /// <summary>
+    /// Shows the first characters of a text, laid out as the whole will be, so that no word ever moves.
+    /// </summary>
     public void Reveal(string whole, int count) => Change(ref text, (whole, Math.Clamp(count, 0, whole.Length)));
 }

@@ -37,7 +37,8 @@ public sealed class ScrollView : Widget
 
     internal Vector2 Shift => IsHorizontal ? new(-Offset, 0) : new(0, Offset);
 
-    private IReadOnlyList<Node> Items => Node.Children is [var only] && only.Get<Grid>() is not null ? only.Children : Node.Children;
+    private IReadOnlyList<Node> Items =>
+        Node.Children is [var only] && only.Get<Grid>() is not null ? only.Children : Node.Children;
 
     public void ResetPosition() => Offset = 0;
 

@@ -22,7 +22,8 @@ public sealed class Sprite : Widget
     /// <summary>A picture from outside the atlases, such as a download. It takes the place of the sprite.</summary>
     public Picture? Picture { get; set => Change(ref field, value); }
 
-    public override Rect Bounds => (Size ?? Picture?.Size) is { } size ? Rect.Around(Vector2.Zero, size) : entry?.Bounds ?? default;
+    public override Rect Bounds =>
+        (Size ?? Picture?.Size) is { } size ? Rect.Around(Vector2.Zero, size) : entry?.Bounds ?? default;
 
     internal AtlasEntry? Entry => entry;
 

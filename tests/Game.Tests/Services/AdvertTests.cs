@@ -18,7 +18,8 @@ public sealed class AdvertTests : GameTest
         LoopbackServer.Await(Game, () => server.Paths.Count == 3);
 
         Assert.Matches(@"^/ads/Android\.json\?t=\d{14}$", server.Paths.First());
-        Assert.Equal(["/ads/images/%252E%252E", "/ads/images/..%2F..%2Fsecret.png%3Fx"], server.Paths.Skip(1).Order(StringComparer.Ordinal));
+        Assert.Equal(["/ads/images/%252E%252E", "/ads/images/..%2F..%2Fsecret.png%3Fx"],
+            server.Paths.Skip(1).Order(StringComparer.Ordinal));
         Assert.Equal([new(OrunAdsBase.MovieAdsEnum.NendMovieAds, 7)], Adverts.mDictionaryPercent.ToArray());
         Assert.Equal(["brell_eng.png"], Adverts.mArrayScrollAds_Texture.Keys);
     }
@@ -43,7 +44,8 @@ public sealed class AdvertTests : GameTest
     public void A_promotion_opens_only_a_web_address(string link, bool opens)
     {
         using var server = Serve($$"""
-            { "MovieAds": [], "ScrollAds": [{ "image": "brell_eng.png", "linkAndroid": "{{link}}", "linkIos": "", "frequency": "1" }] }
+            { "MovieAds": [],
+              "ScrollAds": [{ "image": "brell_eng.png", "linkAndroid": "{{link}}", "linkIos": "", "frequency": "1" }] }
             """);
         Fetch(server.Address);
         OpenPromotions().showAds();
@@ -56,7 +58,8 @@ public sealed class AdvertTests : GameTest
     {
         Fetch(null);
         Game.Wait(200);
-        Assert.Equal([2, 4, 8, 16, 32, 64, 64], mediation.Loads.Zip(mediation.Loads.Skip(1), (a, b) => Math.Round(b - a)));
+        Assert.Equal(
+            [2, 4, 8, 16, 32, 64, 64], mediation.Loads.Zip(mediation.Loads.Skip(1), (a, b) => Math.Round(b - a)));
     }
 
     [Theory]
@@ -92,16 +95,19 @@ public sealed class AdvertTests : GameTest
         StartIdle();
         png = System.Text.Encoding.Latin1.GetString(Game.Runtime.CaptureScreen());
 
-        var list = Game.Scene.Create("List").Add(new OrunAdsData { oAssetBundleUrl = server.Address, oJsonName = "list.json" });
+        var list = Game.Scene.Create("List")
+            .Add(new OrunAdsData { oAssetBundleUrl = server.Address, oJsonName = "list.json" });
         LoopbackServer.Await(Game, () => list.oArrayTexture is [null, { Size.X: Canvas.Width }]);
 
-        var controller = Game.Scene.Create("Controller").Add(new OrunAdsManagerController { oAssetBundleUrl = server.Address + "hangs-up.json" });
+        var controller = Game.Scene.Create("Controller")
+            .Add(new OrunAdsManagerController { oAssetBundleUrl = server.Address + "hangs-up.json" });
         controller.FetchData();
         LoopbackServer.Await(Game, () => controller.oDictTexture.ContainsKey("quenmar_eng.png"));
 
         float megabytes = -1;
         string big = server.Address + "big";
-        controller.StartRoutine(controller._SendRequestGetFileSize([big, server.Address, big], size => megabytes = size));
+        controller.StartRoutine(
+            controller._SendRequestGetFileSize([big, server.Address, big], size => megabytes = size));
         LoopbackServer.Await(Game, () => megabytes >= 0);
         Assert.Equal(2, megabytes);
     }

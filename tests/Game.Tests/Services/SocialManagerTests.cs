@@ -15,7 +15,8 @@ public sealed class SocialManagerTests : GameTest
     {
         Links.Call_Mall();
         string address = Assert.Single(Game.Device.Opened);
-        Assert.StartsWith("mailto:us@velmora.example?subject=%5BInquiry%3AVelmora%20God%20%280.0.0%29%5D&body=%0A%0A", address);
+        Assert.StartsWith(
+            "mailto:us@velmora.example?subject=%5BInquiry%3AVelmora%20God%20%280.0.0%29%5D&body=%0A%0A", address);
         Assert.EndsWith("[OSVer：Playtest]\n[Device: Playtest]\n=========\n", Uri.UnescapeDataString(address));
     }
 
@@ -28,9 +29,12 @@ public sealed class SocialManagerTests : GameTest
         Links.call_SNS_Default();
         Game.Wait(1);
 
-        Assert.Equal(["PicSNSimg.png", "PicSNSimg.jpg"], Game.Device.Shared.Select(share => Path.GetFileName(share.PictureFile)));
-        Assert.All(Game.Device.Shared, share => Assert.NotNull(Picture.FromBytes(File.ReadAllBytes(share.PictureFile))));
-        Assert.EndsWith("\t  [Android]https://store.example/\t  [iOS]https://store.example/", Game.Device.Shared[0].Text);
+        Assert.Equal(["PicSNSimg.png", "PicSNSimg.jpg"],
+            Game.Device.Shared.Select(share => Path.GetFileName(share.PictureFile)));
+        Assert.All(
+            Game.Device.Shared, share => Assert.NotNull(Picture.FromBytes(File.ReadAllBytes(share.PictureFile))));
+        Assert.EndsWith(
+            "\t  [Android]https://store.example/\t  [iOS]https://store.example/", Game.Device.Shared[0].Text);
     }
 
     [Fact]

@@ -3,7 +3,8 @@ namespace Velmora.Game.Tests;
 /// <summary>The engine's own rules, on the real game screen with a script of a few rows.</summary>
 public sealed class EngineTests : GameTest
 {
-    private const int Text = 0, End = 4, Effect = 5, Speed = 7, Music = 10, Question = 11, Skip = 13, Fade = 14, Jump = 15, Move = 16;
+    private const int Text = 0, End = 4, Effect = 5, Speed = 7, Music = 10, Question = 11;
+    private const int Skip = 13, Fade = 14, Jump = 15, Move = 16;
 
     private readonly Rehearsal stage = new();
 

@@ -35,7 +35,8 @@ public sealed partial class StageSource
         for (; type.Name != nameof(StgBase); type = type.BaseType!)
         {
             var overridden = members.Select(member => member.Name).ToHashSet();
-            members.AddRange(type.GetMembers().Where(member => member is not IMethodSymbol { AssociatedSymbol: not null })
+            members.AddRange(type.GetMembers()
+                .Where(member => member is not IMethodSymbol { AssociatedSymbol: not null })
                 .Where(member => !member.IsVirtual || !overridden.Contains(member.Name)));
         }
 
