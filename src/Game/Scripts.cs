@@ -7,6 +7,7 @@ internal static class Scripts
     [
         // Core
         Script<AppManager>(),
+        Script<ArchiveView>(),
         Script<ATTManager>(),
         Script<AudioManager>(),
         Script<btnSet>(),

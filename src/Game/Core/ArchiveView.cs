@@ -1,9 +1,11 @@
 namespace Velmora.Game;
 
-/// <summary>Fills the archive's list and its pages, for the stage menu and for the hub.</summary>
-public static class ArchiveView
+/// <summary>The archive's list and its pages, on the game screen and on the hub.</summary>
+public sealed class ArchiveView : LayeredBehaviour
 {
-    public const string PageTemplate = "Archive/ArchiveItemDetail";
+    private Node? goArchiveItemDetail;
+
+    private Node goArchiveMenu => Named("ArchiveMenu");
 
     /// <summary>Takes the locks off the documents that are held, and writes how many they are.</summary>
     public static void FillList(Node menu, Node completion, Preferences prefs)
@@ -25,14 +27,32 @@ public static class ArchiveView
         completion.Label.Text = $"Completion rate：{count}/{SaveData.DocumentCount}";
     }
 
-    /// <summary>Puts a document on a copy of the page template; any other number leaves the page as it is.</summary>
-    public static void FillPage(Node page, string number)
+    /// <summary>A button of the list: { the document's number }.</summary>
+    private void showArchiveItem(string[] strArrArgs)
     {
-        if (!int.TryParse(number, out int n) || ArchiveDocument.All.ElementAtOrDefault(n - 1) is not { } document)
+        Play("button");
+        goArchiveMenu.Hide();
+        goArchiveMenu["Scroll View"].ScrollView.ResetPosition();
+        makeArchiveItemDetail(strArrArgs[0]);
+    }
+
+    /// <summary>A number that is no document's leaves the page as its template has it.</summary>
+    private void makeArchiveItemDetail(string strTargetArchiveItemNum)
+    {
+        goArchiveItemDetail = setMiddleObj("Archive/ArchiveItemDetail");
+        if (!int.TryParse(strTargetArchiveItemNum, out int number)
+            || ArchiveDocument.All.ElementAtOrDefault(number - 1) is not { } document)
             return;
 
-        page["ArchiveImage"].Sprite.Show("archive", document.Picture);
-        page["ArchiveTitleText"].Label.Text = document.Title;
-        page["Scroll View/Logtext"].Label.Text = document.Text;
+        goArchiveItemDetail["ArchiveImage"].Sprite.Show("archive", document.Picture);
+        goArchiveItemDetail["ArchiveTitleText"].Label.Text = document.Title;
+        goArchiveItemDetail["Scroll View/Logtext"].Label.Text = document.Text;
+    }
+
+    private void resetArchiveItemDetaili()
+    {
+        Play("cancel");
+        goArchiveMenu.Show();
+        Node.Destroy(ref goArchiveItemDetail);
     }
 }

@@ -4,7 +4,7 @@ namespace Velmora.Game;
 public sealed partial class MypageManager
 {
     private Node goArchiveMenu = null!;
-    private Node? goArchiveItemDetail, goNimraDetail;
+    private Node? goNimraDetail;
 
     /// <summary>The open set of short stories.</summary>
     private Node? goSSSet;
@@ -29,28 +29,6 @@ public sealed partial class MypageManager
         Play("cancel");
         goArchiveMenu.Hide();
         goPopUpBack.Hide();
-    }
-
-    /// <summary>A button of the archive's list: { the document's number }.</summary>
-    private void showArchiveItem(string[] strArrArgs)
-    {
-        Play("button");
-        goArchiveMenu.Hide();
-        goArchiveMenu["Scroll View"].ScrollView.ResetPosition();
-        makeArchiveItemDetail(strArrArgs[0]);
-    }
-
-    private void makeArchiveItemDetail(string strTargetArchiveItemNum)
-    {
-        goArchiveItemDetail = setMiddleObj(ArchiveView.PageTemplate);
-        ArchiveView.FillPage(goArchiveItemDetail, strTargetArchiveItemNum);
-    }
-
-    private void resetArchiveItemDetaili()
-    {
-        Play("cancel");
-        goArchiveMenu.Show();
-        Node.Destroy(ref goArchiveItemDetail);
     }
 
     /// <summary>The stories stay behind their notice (moji: lettering) until every ending has been seen.</summary>

@@ -3,7 +3,7 @@ namespace Velmora.Game;
 // The stage menu: the vibration switch, the archive, the help and the consent text.
 public abstract partial class StgBase
 {
-    protected Node? goMenuPopUp, goHelp, goArchiveItemDetail;
+    protected Node? goMenuPopUp, goHelp;
 
     /// <summary>The consent (kojin doui) pop-up.</summary>
     protected Node? goKojinDoui;
@@ -83,28 +83,6 @@ public abstract partial class StgBase
         Play("cancel");
         GC_GameManager.goArchiveMenu.Hide();
         GC_GameManager.goPopUpBack.Depth = Depths.Backdrop;
-    }
-
-    /// <summary>A button of the archive's list: { the document's number }.</summary>
-    private void showArchiveItem(string[] strArrArgs)
-    {
-        Play("button");
-        GC_GameManager.goArchiveMenu.Hide();
-        GC_GameManager.goArchiveMenu["Scroll View"].ScrollView.ResetPosition();
-        makeArchiveItemDetail(strArrArgs[0]);
-    }
-
-    private void makeArchiveItemDetail(string strTargetArchiveItemNum)
-    {
-        goArchiveItemDetail = setMiddleObj(ArchiveView.PageTemplate);
-        ArchiveView.FillPage(goArchiveItemDetail, strTargetArchiveItemNum);
-    }
-
-    private void resetArchiveItemDetaili()
-    {
-        Play("cancel");
-        GC_GameManager.goArchiveMenu.Show();
-        Node.Destroy(ref goArchiveItemDetail);
     }
 
     private void showHelp()
