@@ -5,11 +5,12 @@ internal sealed class Expectations(HeadlessGame game)
 {
     public void Check(string[] words)
     {
-        bool wanted = words is not ["no", ..];
-        var (holds, actual) = Evaluate(wanted ? words : words[1..]);
-        if (holds != wanted)
+        var (holds, actual) = Evaluate(words);
+        if (!holds)
             throw new RouteException($"not so; found: {(actual == "" ? "nothing" : actual)}");
     }
+
+    public bool Holds(string[] words) => Evaluate(words).Holds;
 
     private static (bool, string) Is(object? actual, string expected) => ($"{actual}" == expected, $"{actual}");
 
@@ -18,6 +19,7 @@ internal sealed class Expectations(HeadlessGame game)
 
     private (bool Holds, string Actual) Evaluate(string[] words) => words switch
     {
+        ["no", .. var what] when Evaluate(what) is var (holds, actual) => (!holds, actual),
         ["screen", var name] => Is(game.Runtime.Screen, name),
         ["stage", var name] => Is(game.LatestStage?.GetType().Name, name),
         ["place", var number] => Is(game.LatestStage?.CurrentPlace, number),

@@ -7,7 +7,7 @@ namespace Velmora.Playtest;
 /// <param name="output">Where "state" writes.</param>
 public sealed partial class Route(TextWriter? output = null) : IDisposable
 {
-    private const int DeepestInclude = 20;
+    private const int DeepestInclude = 20, MostRepeats = 100;
 
     private static readonly string[] IntegerKeys =
         [SaveKeys.HighestChapterCleared, SaveKeys.ChapterToResume, SaveKeys.Reviewed, SaveKeys.Cleared, SaveKeys.Audio];
@@ -56,13 +56,16 @@ public sealed partial class Route(TextWriter? output = null) : IDisposable
         {
             if (Words(line) is ["include", var file])
             {
-                PlayFile(Path.Combine(Path.GetDirectoryName(source) ?? "", file), depth + 1);
+                Include(file);
                 continue;
             }
 
             try
             {
-                Do(Words(line));
+                if (Words(line) is ["include", var repeated, "until", .. var goal])
+                    Repeat(() => Include(repeated), goal);
+                else
+                    Do(Words(line));
                 Game.FailOnFault();
             }
             catch (Exception failure) when (failure is RouteException or IOException or UnauthorizedAccessException)
@@ -70,6 +73,16 @@ public sealed partial class Route(TextWriter? output = null) : IDisposable
                 throw new RouteException($"{source}({number}): {line.Trim()}\n  {failure.Message}{Situation()}");
             }
         }
+
+        void Include(string file) => PlayFile(Path.Combine(Path.GetDirectoryName(source) ?? "", file), depth + 1);
+    }
+
+    private void Repeat(Action play, string[] goal)
+    {
+        var expectations = new Expectations(Game);
+        for (int played = 0; played < MostRepeats && !expectations.Holds(goal); played++)
+            play();
+        expectations.Check(goal);
     }
 
     private void Do(string[] words)
