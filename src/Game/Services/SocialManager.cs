@@ -124,6 +124,9 @@ public sealed class SocialManager : Behaviour
     private void SNS_Share(string m_Text, string m_picPath)
     {
         Log.Debug("SNS_Share OK : Paht >> " + m_picPath);
-        Device.Share($"{m_Text}\t  [Android]{Android_URL}\t  [iOS]{iOS_URL}", m_picPath);
+
+        // The page that stands in for a store is a file on this machine, which is nobody else's business.
+        string links = GameSettings.Current.StoreUrl is null ? "" : $"\t  [Android]{Android_URL}\t  [iOS]{iOS_URL}";
+        Device.Share(m_Text + links, m_picPath);
     }
 }

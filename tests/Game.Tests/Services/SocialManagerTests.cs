@@ -38,6 +38,15 @@ public sealed class SocialManagerTests : GameTest
     }
 
     [Fact]
+    public void Without_a_store_the_shared_text_holds_no_address()
+    {
+        Game.Settings = new GameSettings();
+        Links.call_SNS_Default();
+        Game.Wait(1);
+        Assert.Equal(Links.PushText[0], Assert.Single(Game.Device.Shared).Text);
+    }
+
+    [Fact]
     public void A_share_whose_picture_never_arrives_gives_up_and_can_be_asked_for_again()
     {
         string obstacle = Game.Runtime.Host.Data.PathOf("PicSNSimg.png");
