@@ -13,7 +13,8 @@ public abstract class MenuScreen : ScreenManager
     protected const float MusicFadeSeconds = 3;
 
     /// <summary>Its OK retries before it closes, so a retry that fails at once leaves no gap between pop-ups.</summary>
-    public void ShowInternetPopup(Action Retry) => ShowPopupOk(NoConnection, Retry);
+    public void ShowInternetPopup(Action Retry) =>
+        OpenPopUp(NoConnection, "OK", "OK", Retry).Depth = Depths.PopUpOverArchive;
 
     public void ShowPopupOk(string content, Action? OKButton) => OpenPopUp(content, "OK", "OK", OKButton);
 

@@ -1,6 +1,6 @@
 namespace Velmora.Game;
 
-/// <summary>The depths that code gives to the game screen's covers. docs/content.md has the whole plan.</summary>
+/// <summary>The depths that code gives to covers and pop-ups. docs/content.md has the whole plan.</summary>
 public static class Depths
 {
     public const int BlackOverPlace = 30;
@@ -18,4 +18,5 @@ public static class Depths
     public const int BlackScreen = 5000;
     public const int TapCatcherOverBlack = 7006;
     public const int BackdropUnderArchive = 9998;
+    public const int PopUpOverArchive = 10100;
 }

@@ -139,6 +139,19 @@ public sealed class MenuTests : GameTest
         Assert.Equal((0, 1), (PopUps, Ticks));
     }
 
+    [Fact]
+    public void TheNoConnectionPopUpLiesAboveTheArchive()
+    {
+        OpenHub("set ArchiveItem 10000000000000");
+        Play("tap openArchiveMenu", "tap showArchiveItem 1");
+        Game.Device.IsNetworkReachable = false;
+        Game.Runtime.SetPaused(false);
+        Play("wait 1", "expect no tap resetArchiveItemDetaili");
+
+        Game.Device.IsNetworkReachable = true;
+        Play("click OK", "tap resetArchiveItemDetaili");
+    }
+
     [Theory]
     [InlineData(590, false, false)]
     [InlineData(596, false, true)]
