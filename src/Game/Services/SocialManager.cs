@@ -1,12 +1,12 @@
 namespace Velmora.Game;
 
-/// <summary>The links out of the game: pages, the inquiry mail and sharing. Each screen that has any carries its own.</summary>
+/// <summary>The links out of the game: pages, the inquiry mail and sharing. Each screen has its own.</summary>
 public sealed class SocialManager : Behaviour
 {
     private const string SharedPictureName = "PicSNSimg";
     private const float PictureTimeoutSeconds = 10;
 
-    /// <summary>The texts that can be shared, and the pictures, in the folder <see cref="MainPath"/>, that go with them.</summary>
+    /// <summary>The texts that can be shared, and their pictures in the folder <see cref="MainPath"/>.</summary>
     public List<string> PushText = ["A needless child is taken away by Velmora God. I am finding out why."];
     public List<string> PicturePath = ["torii.jpg"];
     public string MainPath = "pages/";
@@ -17,7 +17,8 @@ public sealed class SocialManager : Behaviour
     /// <summary>False while a share is being made ready.</summary>
     public bool SNSshareFlg = true;
 
-    public static SocialManager? Instance => Runtime.Current.Scene.FindWithTag(nameof(SocialManager))?.Get<SocialManager>();
+    public static SocialManager? Instance =>
+        Runtime.Current.Scene.FindWithTag(nameof(SocialManager))?.Get<SocialManager>();
 
     private static string Android_URL => GameSettings.Current.StoreUrl ?? Pages.AddressOf("about");
     private static string iOS_URL => Android_URL;
@@ -50,8 +51,12 @@ public sealed class SocialManager : Behaviour
     public void Call_Mall()
     {
         string[] lines =
-            ["", "", "Please write your inquiry here", "=========", $"[OSVer：{SystemName()}]", $"[Device: {Device.Model}]", "=========", ""];
-        ComposeMail(Uri.EscapeDataString($"[Inquiry:{Device.ProductName} ({Device.Version})]"), string.Join('\n', lines));
+        [
+            "", "", "Please write your inquiry here",
+            "=========", $"[OSVer：{SystemName()}]", $"[Device: {Device.Model}]", "=========", "",
+        ];
+        string title = $"[Inquiry:{Device.ProductName} ({Device.Version})]";
+        ComposeMail(Uri.EscapeDataString(title), string.Join('\n', lines));
     }
 
     public void call_Mail() => ComposeMail(Uri.EscapeDataString(subject) + Device.Version, body);
@@ -61,7 +66,8 @@ public sealed class SocialManager : Behaviour
     public void call_SNS_SS_Default() => call_SNS_SS(0, "");
 
     /// <summary>Shares a text with its picture.</summary>
-    public void call_SNS(int m_Index, string m_AddText) => RequestShare(PushText[m_Index] + m_AddText, MainPath + PicturePath[m_Index]);
+    public void call_SNS(int m_Index, string m_AddText) =>
+        RequestShare(PushText[m_Index] + m_AddText, MainPath + PicturePath[m_Index]);
 
     /// <summary>Shares a text with a screenshot.</summary>
     public void call_SNS_SS(int m_Index, string m_AddText) => RequestShare(PushText[m_Index] + m_AddText, "");

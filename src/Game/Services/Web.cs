@@ -14,14 +14,15 @@ public static class Web
     public static string AdvertFolder => GameSettings.Current.AdsUrl ?? BuiltInOrigin + "ads/";
 
     /// <param name="timeoutSeconds">0 waits for ever.</param>
-    public static HttpCall Send(HttpMethod method, string address, int timeoutSeconds = 0, bool headersOnly = false) => new(
-        method,
-        address,
-        timeoutSeconds > 0 ? TimeSpan.FromSeconds(timeoutSeconds) : null,
-        headersOnly,
-        address.StartsWith(BuiltInOrigin) ? new BuiltInServer(Runtime.Current.Host.Clock) : null);
+    public static HttpCall Send(HttpMethod method, string address, int timeoutSeconds = 0, bool headersOnly = false) =>
+        new(
+            method,
+            address,
+            timeoutSeconds > 0 ? TimeSpan.FromSeconds(timeoutSeconds) : null,
+            headersOnly,
+            address.StartsWith(BuiltInOrigin) ? new BuiltInServer(Runtime.Current.Host.Clock) : null);
 
-    /// <summary>A timed routine that gets an address and hands on the finished request, whatever became of it.</summary>
+    /// <summary>Gets an address and hands on the finished request, whatever became of it.</summary>
     public static Routine Get(string address, int timeoutSeconds, Action<HttpCall>? done)
     {
         var request = Send(HttpMethod.Get, address, timeoutSeconds);
@@ -37,7 +38,7 @@ public static class Web
 
     public static string AsFolder(string address) => address.EndsWith('/') ? address : address + "/";
 
-    /// <summary>The address of a file in a folder. The name is outside input, so it is kept from leaving the folder.</summary>
+    /// <summary>The address of a file in a folder. The name is outside input, and must not lead out.</summary>
     public static string InFolder(string folder, string name) =>
         AsFolder(folder) + Uri.EscapeDataString(name is "." or ".." ? name.Replace(".", "%2E") : name);
 
@@ -51,7 +52,8 @@ public static class Web
     /// <summary>Answers everything with the machine's time and the built-in advert configuration.</summary>
     private sealed class BuiltInServer(TimeProvider clock) : HttpMessageHandler
     {
-        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken) =>
+        protected override Task<HttpResponseMessage> SendAsync(
+            HttpRequestMessage request, CancellationToken cancellationToken) =>
             Task.FromResult(new HttpResponseMessage(HttpStatusCode.OK)
             {
                 Headers = { Date = clock.GetUtcNow() },

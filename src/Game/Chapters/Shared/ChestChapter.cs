@@ -1,6 +1,6 @@
 namespace Velmora.Game;
 
-/// <summary>One of the two chests (tansu) inside Haiden: its dial's digits, its code, and what opening it shows.</summary>
+/// <summary>One of the two chests (tansu) inside Haiden: its dial's digits, its code and what it holds.</summary>
 public sealed record Chest(string Digits, int[] Code, string Drawer, string Contents)
 {
     public static Chest Left { get; } = new("numberLeft", [9, 5, 9], "TansuHidariNaka", "Tanken");

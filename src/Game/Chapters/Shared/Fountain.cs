@@ -1,6 +1,6 @@
 namespace Velmora.Game;
 
-/// <summary>The purification fountain (tyouzuya) of place 7, with its two statues that each turn to four positions.</summary>
+/// <summary>The purification fountain (tyouzuya) of place 7, whose two statues turn to four positions.</summary>
 public static class Fountain
 {
     /// <summary>The positions at which the water flows.</summary>

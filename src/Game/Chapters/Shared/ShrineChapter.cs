@@ -23,7 +23,7 @@ public abstract partial class ShrineChapter : Chapter
         ["ZmIke"] = "bg_higannoniwa_zmike",
     };
 
-    /// <summary>Opens the zoom that a hot spot leads to. A chapter calls this first where it then changes the picture.</summary>
+    /// <summary>Opens a hot spot's zoom. A chapter calls this first where it then changes the picture.</summary>
     protected override void OnHotSpot(string name)
     {
         if (name == "Tyouzubati")

@@ -53,9 +53,12 @@ public sealed class AdsScrollViewController : Behaviour
     public void instantiatePositionIndicator()
     {
         int first = -5 * (maxScreens - maxScreens % 2);
-        indicators = [.. Enumerable.Range(0, maxScreens).Select(_ => Copy("Common/AdsIndicator", positionIndicatorsParent))];
-        foreach (var (index, indicator) in indicators.Index())
-            indicator.Position = new Vector2(first + 10 * index, 0);
+        indicators = new Node[maxScreens];
+        for (int index = 0; index < maxScreens; index++)
+        {
+            indicators[index] = Copy("Common/AdsIndicator", positionIndicatorsParent);
+            indicators[index].Position = new Vector2(first + 10 * index, 0);
+        }
     }
 
     public void refreshCurrentScreenIndicator()
@@ -95,12 +98,15 @@ public sealed class AdsScrollViewController : Behaviour
     private void Prepare()
     {
         var pictures = OrunAdsManager.Instance.mArrayScrollAds_Texture;
-        var entries = OrunAdsManager.Instance.mArrayScrollAds_Json ?? throw new InvalidOperationException("No configuration was read.");
+        var entries = OrunAdsManager.Instance.mArrayScrollAds_Json
+            ?? throw new InvalidOperationException("No configuration was read.");
         foreach (var entry in entries)
             usefrequency = entry.Text("frequency");
 
         Log.Debug($"--- usefrequency : {usefrequency} ---");
-        if (entries.Count == 0 || pictures.Count != entries.Count || usefrequency == "" || setLotteryGimmik(int.Parse(usefrequency)) != 0)
+        if (entries.Count == 0 || pictures.Count != entries.Count || usefrequency == "")
+            return;
+        if (setLotteryGimmik(int.Parse(usefrequency)) != 0)
             return;
 
         Log.Debug("--- SHOW-SHOW-SHOW ---");
@@ -127,5 +133,6 @@ public sealed class AdsScrollViewController : Behaviour
         cell.OnTap(advert.Open);
     }
 
-    private Node Copy(string template, Node parent) => Runtime.Layouts.Instantiate(template, parent) ?? Scene.Create(template, parent);
+    private Node Copy(string template, Node parent) =>
+        Runtime.Layouts.Instantiate(template, parent) ?? Scene.Create(template, parent);
 }

@@ -3,14 +3,15 @@ using System.Text.Json.Nodes;
 
 namespace Velmora.Game;
 
-/// <summary>Reads the advert configuration: JSON from outside, in which anything may be missing or of the wrong kind.</summary>
+/// <summary>Reads the advert configuration: JSON from outside, in which anything may be missing or wrong.</summary>
 internal static class AdvertConfiguration
 {
     public static string BuiltInText
     {
         get
         {
-            using var reader = new StreamReader(typeof(AdvertConfiguration).Assembly.GetManifestResourceStream("Tessaro_Ads_En")!);
+            var assembly = typeof(AdvertConfiguration).Assembly;
+            using var reader = new StreamReader(assembly.GetManifestResourceStream("Tessaro_Ads_En")!);
             return reader.ReadToEnd();
         }
     }

@@ -19,9 +19,11 @@ public sealed class OrunAdsData : Behaviour
 
     private string mAssetBundleUrl => Web.AsFolder(oAssetBundleUrl);
 
-    public void LoadJSONWithFile(string fileName) => StartRoutine(DownloadTest(mAssetBundleUrl + fileName, SetupScrollAdsView));
+    public void LoadJSONWithFile(string fileName) =>
+        StartRoutine(DownloadTest(mAssetBundleUrl + fileName, SetupScrollAdsView));
 
-    public Routine DownloadTest(string url, TextDelegate output) => Web.Get(url, timeoutSeconds: 0, request => output(request.Text));
+    public Routine DownloadTest(string url, TextDelegate output) =>
+        Web.Get(url, timeoutSeconds: 0, request => output(request.Text));
 
     public void SetupScrollAdsView(string obj) => AdvertConfiguration.TryRead(() =>
     {

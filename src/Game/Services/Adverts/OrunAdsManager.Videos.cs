@@ -54,7 +54,8 @@ public sealed partial class OrunAdsManager : IRewardedAdListener
 
     public void OnRewardedAdLoadedEvent(string adUnitId) => retryAttempt = 0;
 
-    public void OnRewardedAdFailedEvent(string adUnitId, int errorCode) => CallLater(LoadRewardedAd, 1 << Math.Min(6, ++retryAttempt));
+    public void OnRewardedAdFailedEvent(string adUnitId, int errorCode) =>
+        CallLater(LoadRewardedAd, 1 << Math.Min(6, ++retryAttempt));
 
     public void OnRewardedAdFailedToDisplayEvent(string adUnitId, int errorCode) => LoadRewardedAd();
 

@@ -1,8 +1,9 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 
 namespace Velmora.Game;
 
-/// <summary>Fetches the advert configuration and its promotion pictures once a run, then starts the mediation service.</summary>
+/// <summary>Fetches the advert configuration and its pictures once a run, then starts the mediation service.</summary>
 public sealed partial class OrunAdsManager : OrunAdsBase
 {
     private const int ConfigurationTimeoutSeconds = 10;
@@ -48,7 +49,8 @@ public sealed partial class OrunAdsManager : OrunAdsBase
             _AdsLoadedSuccessful = true;
 
             // The time keeps caches from answering.
-            string address = $"{S3URL}Android.json{(S3URL.Contains('?') ? '&' : '?')}t={Runtime.Host.Clock.GetLocalNow():yyyyMMddHHmmss}";
+            string time = Runtime.Host.Clock.GetLocalNow().ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
+            string address = $"{S3URL}Android.json{(S3URL.Contains('?') ? '&' : '?')}t={time}";
             Log.Debug("--- OrunAdsManager ::: " + address);
             yield return Wait.For(SendRequestGetText(address, Read, ConfigurationTimeoutSeconds));
             InitAds();
@@ -79,7 +81,10 @@ public sealed partial class OrunAdsManager : OrunAdsBase
     {
         mDictionaryPercent.Clear();
         foreach (var source in sources)
-            mDictionaryPercent.Add(Enum.Parse<MovieAdsEnum>(source.Text("Type"), ignoreCase: true), int.Parse(source.Text("Percentage")));
+        {
+            var type = Enum.Parse<MovieAdsEnum>(source.Text("Type"), ignoreCase: true);
+            mDictionaryPercent.Add(type, int.Parse(source.Text("Percentage")));
+        }
     }
 
     private void LoadPicture(string image)

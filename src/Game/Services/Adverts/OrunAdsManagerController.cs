@@ -24,7 +24,9 @@ public sealed class OrunAdsManagerController : NetworkExtensions
     public void FetchData()
     {
         if (!_AdsLoadedSuccessful)
-            SendRequestGetText(oAssetBundleUrl, text => _AdsLoadedSuccessful = SetupData(text ?? AdvertConfiguration.BuiltInText), TimeoutSeconds);
+            SendRequestGetText(oAssetBundleUrl, Read, TimeoutSeconds);
+
+        void Read(string? text) => _AdsLoadedSuccessful = SetupData(text ?? AdvertConfiguration.BuiltInText);
     }
 
     /// <summary>Reads a configuration, and says whether it got to the end.</summary>
@@ -47,7 +49,8 @@ public sealed class OrunAdsManagerController : NetworkExtensions
         }
     }
 
-    public void DownloadTexture(string name) => SendRequestGetTexture(Web.InFolder(mAssetBundleUrl, name), Keep(name), TimeoutSeconds);
+    public void DownloadTexture(string name) =>
+        SendRequestGetTexture(Web.InFolder(mAssetBundleUrl, name), Keep(name), TimeoutSeconds);
 
     protected override void Awake() => PersistentService.KeepFirst(this);
 

@@ -54,7 +54,11 @@ public sealed class BaseNTP : PersistentService<BaseNTP>
         var status = DownloadingStatus.Waitting;
         DateTimeOffset? received = null;
         Log.Debug($"--- send request ::: {Web.TimeAddress}");
-        InternetTime.GetCurrentTime(time => (received, status) = (time, time is null ? DownloadingStatus.Fail : DownloadingStatus.Success));
+        InternetTime.GetCurrentTime(time =>
+        {
+            received = time;
+            status = time is null ? DownloadingStatus.Fail : DownloadingStatus.Success;
+        });
         yield return Wait.Until(() => status != DownloadingStatus.Waitting);
 
         Log.Debug("--- send request done ---");
