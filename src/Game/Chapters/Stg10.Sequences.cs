@@ -83,8 +83,7 @@ public sealed partial class Stg10
     private Routine scBg02Blood()
     {
         yield return Wait.Seconds(3);
-        Bg["haikei1"].Hide();
-        Bg["haikei2"].Show();
+        ShowSecondBackground();
     }
 
     /// <summary>She passes on (zyoubutu): the screen whitens for as long as the music lasts.</summary>

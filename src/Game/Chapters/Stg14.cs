@@ -151,8 +151,7 @@ public sealed class Stg14 : Chapter
 
         resetBg();
         ShowPlace(Place.Garden);
-        Bg["haikei1"].Hide();
-        Bg["haikei2"].Show();
+        ShowSecondBackground();
         yield return Wait.Seconds(3);
 
         goGarekiParticle = setBottomObj("Common/GarekiParticle");

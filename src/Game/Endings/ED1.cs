@@ -13,15 +13,7 @@ public sealed class ED1 : Ending
     }
 
     /// <summary>The fountain as Roz left it: running, with its dogs face to face.</summary>
-    protected override void setObjOpteBg7()
-    {
-        Play("water");
-        Sound.chageVolume("water", 0.2f);
-        Bg["Hisyaku1"].Hide();
-        Bg["Water"].Show();
-        Bg["TyouzuyaKomainuMigi"].Sprite.Name = "bg_tyouzuya_a2";
-        Bg["TyouzuyaKomainuHidari"].Sprite.Name = "bg_tyouzuya_un4";
-    }
+    protected override void setObjOpteBg7() => Fountain.ShowRunning(Bg);
 
     protected override void BeforeRow(int row)
     {

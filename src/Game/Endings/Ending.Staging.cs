@@ -3,12 +3,6 @@ namespace Velmora.Game;
 // The staging that endings have in common: the links of a monologue, white backdrops and the way to the documents.
 public abstract partial class Ending
 {
-    /// <summary>An ending has no bells (suzu) to ring.</summary>
-    protected static bool chkSuzuGimik(string strSuzuName) => false;
-
-    /// <summary>An ending has no items to hand over.</summary>
-    protected static bool setItemToChara(string strCharaNum) => false;
-
     /// <summary>From a monologue to the diary page. With the page held, the screen stays black.</summary>
     protected Routine ArchiveFinale()
     {

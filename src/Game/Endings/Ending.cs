@@ -42,12 +42,6 @@ public abstract partial class Ending : ScriptedStage
     /// <summary>An ending only ever sees the sanctuary flooded red.</summary>
     protected override void setObjOpteBg2() => ShowSecondBackground();
 
-    protected void ShowSecondBackground()
-    {
-        Bg["haikei1"].Hide();
-        Bg["haikei2"].Show();
-    }
-
     /// <summary>Grants the ending's document that has this picture, held or not: { the picture }.</summary>
     protected sealed override void ctrlGetArchive(string[] strTargetArchiveItem)
     {

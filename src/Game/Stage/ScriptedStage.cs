@@ -46,6 +46,13 @@ public abstract class ScriptedStage : StgBase
         ShowPlace(place, withExtras);
     }
 
+    /// <summary>Swaps the place's background (haikei) for its other: the sanctuary red, the garden breaking.</summary>
+    protected void ShowSecondBackground()
+    {
+        Bg["haikei1"].Hide();
+        Bg["haikei2"].Show();
+    }
+
     /// <summary>Registers looping music and plays the first of it.</summary>
     protected void OpenWithMusic(params string[] names)
     {
