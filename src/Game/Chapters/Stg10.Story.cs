@@ -46,9 +46,9 @@ public sealed partial class Stg10
 
             // Won with the effigy, and with the mirror.
             case 1012: goWhiteFade = setBottomObj(WhiteFade); Talk(1013); break;
-            case 1020: Stage(scZyoubutu()); break;
+            case 1020: initVelmoranBattle(); Stage(scZyoubutu()); break;
             case 1042: ClearInto(11); Prefs.SetString(SaveKeys.Chapter11Open, "1"); break;
-            case 1059: ClearInto(12); break;
+            case 1059: initVelmoranBattle(); ClearInto(12); break;
         }
     }
 

@@ -64,10 +64,10 @@ public sealed class Stg12 : Chapter
     {
         switch (row)
         {
-            case 28: Stage(scStartBlackTalk(29)); break;
+            case 28: Stage(sc28BlackScreen()); break;
             case 55: Stage(sc56BlackScreen()); break;
             case 112: Stage(scStartBlackScreenText()); break;
-            case 148: Stage(scStartBlackTalk(149)); break;
+            case 148: Stage(sc149BlackScreen()); break;
             case 201: Stage(sc202BlackScreen()); break;
             case 218: Stage(sc202WhigeFade()); break;
             case 259: Stage(scArigatou()); break;
@@ -83,6 +83,8 @@ public sealed class Stg12 : Chapter
         iNowBg = place;
         setObjBg();
     }
+
+    private Routine sc28BlackScreen() => scStartBlackTalk(29);
 
     /// <summary>To the village.</summary>
     private Routine sc56BlackScreen()
@@ -105,6 +107,8 @@ public sealed class Stg12 : Chapter
             ["In the month of long nights,", " Velmora God sits on Takaamahara."], 4, nameof(scStartStg), red: true);
         goEventBuck = setMiddleObj("Common/BlackScreenEffect");
     }
+
+    private Routine sc149BlackScreen() => scStartBlackTalk(149);
 
     /// <summary>Out of the mirror, into the sanctuary.</summary>
     private Routine sc202BlackScreen()

@@ -46,7 +46,7 @@ public sealed class Stg13 : FarewellChapter
     protected override void setObjOpteBg11()
     {
         if (!bFirstShowPlaceBg[Place.Garden] && !HasHeard(Zodad, 3))
-            StartRoutine(scJikansaTalk(277, 2));
+            StartRoutine(scFirstHiganTalk());
     }
 
     protected override int? RowOf(string spot) => spot switch
@@ -144,6 +144,8 @@ public sealed class Stg13 : FarewellChapter
             case 824: ClearChapter(); break;
         }
     }
+
+    private Routine scFirstHiganTalk() => scJikansaTalk(277, 2);
 
     private void OpenGrave()
     {

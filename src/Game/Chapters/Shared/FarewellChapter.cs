@@ -39,7 +39,7 @@ public abstract class FarewellChapter : ChestChapter
     protected override void setObjOpteBg2()
     {
         if (!bFirstShowPlaceBg[2])
-            StartRoutine(scJikansaTalk(SanctuaryRow, 2));
+            StartRoutine(scFirstHaidennaiTalk());
     }
 
     protected override void setObjOpteBg3() => Bg["TansuBoard"].Show();
@@ -86,6 +86,8 @@ public abstract class FarewellChapter : ChestChapter
             case "kagami": ctrlGetItem(["item32"]); break;
         }
     }
+
+    private Routine scFirstHaidennaiTalk() => scJikansaTalk(SanctuaryRow, 2);
 
     /// <summary>The stone child is in pieces, but the spot where he stood still takes taps.</summary>
     private void ShowRubbleZoom()
