@@ -2,17 +2,14 @@ namespace Velmora.Game.Tests;
 
 public sealed class SocialManagerTests : GameTest
 {
-    public SocialManagerTests()
-    {
-        Game.Settings = new GameSettings { StoreUrl = "https://store.example/", Mailbox = "us@velmora.example" };
-        StartIdle();
-    }
+    private const string Store = "https://store.example/";
 
     private static SocialManager Links => SocialManager.Instance!;
 
     [Fact]
     public void The_inquiry_mail_is_encoded_whole()
     {
+        StartWith(Store);
         Links.Call_Mall();
         string address = Assert.Single(Game.Device.Opened);
         Assert.StartsWith(
@@ -23,6 +20,7 @@ public sealed class SocialManagerTests : GameTest
     [Fact]
     public void Two_quick_taps_share_once_and_the_picture_is_there()
     {
+        StartWith(Store);
         Links.call_SNS_SS_Default();
         Links.call_SNS_Default();
         Game.Wait(1);
@@ -33,14 +31,13 @@ public sealed class SocialManagerTests : GameTest
             Game.Device.Shared.Select(share => Path.GetFileName(share.PictureFile)));
         Assert.All(
             Game.Device.Shared, share => Assert.NotNull(Picture.FromBytes(File.ReadAllBytes(share.PictureFile))));
-        Assert.EndsWith(
-            "\t  [Android]https://store.example/\t  [iOS]https://store.example/", Game.Device.Shared[0].Text);
+        Assert.EndsWith($"\t  [Android]{Store}\t  [iOS]{Store}", Game.Device.Shared[0].Text);
     }
 
     [Fact]
     public void Without_a_store_the_shared_text_holds_no_address()
     {
-        Game.Settings = new GameSettings();
+        StartWith(storeUrl: null);
         Links.call_SNS_Default();
         Game.Wait(1);
         Assert.Equal(Links.PushText[0], Assert.Single(Game.Device.Shared).Text);
@@ -49,6 +46,7 @@ public sealed class SocialManagerTests : GameTest
     [Fact]
     public void A_share_whose_picture_never_arrives_gives_up_and_can_be_asked_for_again()
     {
+        StartWith(Store);
         string obstacle = Game.Runtime.Host.Data.PathOf("PicSNSimg.png");
         Directory.CreateDirectory(obstacle);
         Links.call_SNS_SS_Default();
@@ -59,5 +57,11 @@ public sealed class SocialManagerTests : GameTest
         Links.call_SNS_SS_Default();
         Game.Wait(1);
         Assert.Single(Game.Device.Shared);
+    }
+
+    private void StartWith(string? storeUrl)
+    {
+        Game.Settings = new GameSettings { StoreUrl = storeUrl, Mailbox = "us@velmora.example" };
+        StartIdle();
     }
 }
