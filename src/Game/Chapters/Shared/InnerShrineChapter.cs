@@ -46,7 +46,7 @@ public abstract class InnerShrineChapter : ShrineChapter
         Zoom.ShowChildren("Migime", "Hidarime");
     }
 
-    /// <summary>Offers a ring to the chapter's puzzle; true means that it is solved, and the bell stays still.</summary>
+    /// <summary>Offers a ring to the chapter's puzzle; true if that solves it, and the bell stays still.</summary>
     protected virtual bool chkSuzuGimik(string strSuzuName) => false;
 
     /// <summary>Rings a bell (suzu) and swings it for two seconds. Only the left one restarts in mid-swing.</summary>

@@ -5,7 +5,7 @@ public static class InternetTime
 {
     private const int TimeoutSeconds = 10;
 
-    /// <summary>Calls back once, on the game's thread, with the "Date" header, or with null after any failure.</summary>
+    /// <summary>Calls back once, on the game's thread, with the "Date" header, or with null on failure.</summary>
     public static void GetCurrentTime(Action<DateTimeOffset?> OnCompleted)
     {
         var request = Web.Send(HttpMethod.Get, Web.TimeAddress, TimeoutSeconds, headersOnly: true);
