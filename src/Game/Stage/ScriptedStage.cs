@@ -122,10 +122,11 @@ public abstract class ScriptedStage : StgBase
         Talk(iTalkNo);
     }
 
-    /// <summary>Shows up to three lines on black; after so many seconds a tap starts the routine named <paramref name="next"/>.</summary>
+    /// <summary>Shows up to three lines on black; after the seconds, a tap starts <paramref name="next"/>.</summary>
     protected void Monologue(string[] lines, float seconds, string next, bool red = false) =>
         StartRoutine(scBlackScreenText(
-            lines[0], lines.ElementAtOrDefault(1) ?? "", lines.ElementAtOrDefault(2) ?? "", seconds, next, red ? "Red" : ""));
+            lines[0], lines.ElementAtOrDefault(1) ?? "", lines.ElementAtOrDefault(2) ?? "",
+            seconds, next, red ? "Red" : ""));
 
     /// <summary>The first step of a routine that a monologue's tap starts: no second tap gets through.</summary>
     protected void AcceptMonologueTap()
