@@ -12,6 +12,9 @@ public sealed class Stg13 : FarewellChapter
     /// <summary>Ending 8 or ending 9 has been seen, so the wand (oonusa) can be found.</summary>
     private bool bED89Comp;
 
+    /// <summary>Zozuro sleeps by the pond until Roz comes back up the hill for her.</summary>
+    private bool motherIsAwake;
+
     protected override int SanctuaryRow => 46;
 
     protected override CardGrant[] Cards =>
@@ -45,6 +48,7 @@ public sealed class Stg13 : FarewellChapter
     /// <summary>After the goodbye the story brings Roz here itself, with a talk of its own.</summary>
     protected override void setObjOpteBg11()
     {
+        Bg["SleepingMother"].Visible = !motherIsAwake;
         if (!bFirstShowPlaceBg[Place.Garden] && !HasHeard(Zodad, 3))
             StartRoutine(scFirstHiganTalk());
     }
@@ -140,7 +144,7 @@ public sealed class Stg13 : FarewellChapter
         {
             case 635: Stage(scStartTalk(636)); break;
             case 638: Stage(scStartBlackTalk(646)); break;
-            case 680: Stage(scStartBlackTalk(688)); break;
+            case 680: motherIsAwake = true; Stage(scStartBlackTalk(688)); break;
             case 824: ClearChapter(); break;
         }
     }

@@ -34,7 +34,11 @@ public abstract class FarewellChapter : ChestChapter
         new("Goodbye.", goodbyeRow) { Offered = bSayounaraTalk },
     ];
 
-    protected override void setObjOpteBg1() => ShowBrokenStatue();
+    protected override void setObjOpteBg1()
+    {
+        Bg["haikei1"].Sprite.Name = "emptied";
+        ShowBrokenStatue();
+    }
 
     protected override void setObjOpteBg2()
     {
