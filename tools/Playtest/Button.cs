@@ -52,11 +52,14 @@ public sealed class Button(Node node)
     public bool SendsFirst(string[] words) => Sends.AsSpan().StartsWith(words);
 
     /// <summary>Scrolls it into view and taps it, through the game's own hit testing.</summary>
-    public void Tap()
+    /// <returns>The point that was tapped.</returns>
+    public Vector2 Tap()
     {
         if (OpenPoint() is null)
             node.Parent?.GetAbove<ScrollView>()?.CentreOn(node);
-        node.Scene.Runtime.Pointer.Tap(OpenPoint() ?? throw new RouteException($"{node} is covered"));
+        var point = OpenPoint() ?? throw new RouteException($"{node} is covered");
+        node.Scene.Runtime.Pointer.Tap(point);
+        return point;
     }
 
     /// <summary>The button as a route would write it.</summary>

@@ -16,27 +16,6 @@ public sealed class Player(HeadlessGame game)
     public void Click(string name) =>
         Tap(button => HeadlessGame.IsNamed(button.Node, name), "nothing of that name is shown and takes taps");
 
-    /// <summary>Taps and waits at random, in the same way for the same seed.</summary>
-    public void Monkey(int moves)
-    {
-        var random = new Random(game.Seed);
-        for (int move = 0; move < moves; move++)
-        {
-            // The header leads out of the stage, so it is mostly left alone or little else would be seen.
-            // The hub's quit button would end the run, so it is never tapped.
-            bool anything = random.Next(10) == 0;
-            var buttons = Button.All(game.Scene)
-                .Where(button => (anything || !button.IsFurniture) && button.IsReachable)
-                .Where(button => button.Sends is not ["ctrlSaikidou"])
-                .ToList();
-            if (buttons.Count > 0 && random.Next(5) > 0)
-                buttons[random.Next(buttons.Count)].Tap();
-
-            // Mostly short waits, as it is taps in the middle of a sequence that find faults.
-            game.Wait(3 * Math.Pow(random.NextDouble(), 4));
-        }
-    }
-
     private void Tap(Func<Button, bool> isWanted, string absent)
     {
         for (double waited = 0; waited < Patience; waited += Glance)

@@ -104,7 +104,7 @@ public sealed partial class Route(TextWriter? output = null) : IDisposable
             case ["read", "until", var name]: Reader.ReadToScreen(name); break;
             case ["next"]: Reader.Next(); break;
             case ["wait", var seconds]: Game.Wait(Number<double>(seconds)); break;
-            case ["monkey", var moves]: Player.Monkey(Number<int>(moves)); break;
+            case ["monkey", var moves]: new Monkey(Game, new Random(Game.Seed)).Play(Number<int>(moves)); break;
             case ["shot", var file]: Shoot(new FileInfo(file)); break;
             case ["state"]: output?.WriteLine(State()); break;
             case ["expect", .. var what]: new Expectations(Game).Check(what); break;
