@@ -85,6 +85,15 @@ public abstract partial class StgBase
             return;
         }
 
+        // An item just got has its say before another zoom takes its place, since puzzles count those talks.
+        if (GC_GameManager.bZmItemSelect
+            && GC_ItemManager.goZmItem?["batu"].Get<BtnMng>() is { strFuncName: nameof(destroyZmItemTalk) } close)
+        {
+            destroyZmItemTalk(close.strArrArg);
+            if (bTalkingFlg)
+                return;
+        }
+
         goSelectItem?["select"].Hide();
         GC_GameManager.bItemSelect = false;
         if (!GC_GameManager.bZmItemSelect)
