@@ -7,7 +7,8 @@ namespace Velmora.Playtest;
 /// <param name="routes">The folder of the routes.</param>
 public sealed class MonkeyTrials(string routes)
 {
-    private const int Stories = 9, MovesPerBurst = 60, AttemptsToFinish = 12;
+    private const int Stories = 9, MovesPerBurst = 60, Places = 12, AttemptsToFinish = 3 * Places;
+    private const int BabyPhoto = 2, WeddingPhoto = 13;
 
     private static readonly string[] Starts =
     [
@@ -18,6 +19,12 @@ public sealed class MonkeyTrials(string routes)
     ];
 
     private readonly string[] files = [.. Directory.GetFiles(routes, "*.route").Order()];
+
+    /// <summary>The first so many trials begin at the start of each stage, and at the title.</summary>
+    public static int StagesAndTitle => Starts.Length;
+
+    /// <summary>Whether a chapter must then be played to an exit, which shows that no needed item has gone.</summary>
+    public bool FinishesChapters { get; init; } = true;
 
     /// <summary>So many trials begin once in each stage, at the title, and somewhere along each route.</summary>
     public int Round => Starts.Length + files.Length;
@@ -41,7 +48,7 @@ public sealed class MonkeyTrials(string routes)
 
             for (int burst = 0; burst < bursts && !HasLeft(); burst++)
                 monkey.Play(random.Next(2 * MovesPerBurst), HasLeft);
-            if (stage is Chapter && !HasLeft())
+            if (FinishesChapters && stage is Chapter && !HasLeft())
                 Finish(route, monkey, HasLeft);
         }
         catch (RouteException failure)
@@ -54,14 +61,8 @@ public sealed class MonkeyTrials(string routes)
         }
     }
 
-    private static IEnumerable<string> Commands(string file) => File.ReadLines(file)
-        .Select(line => line.Trim())
-        .Where(line => line is not ("" or ['#', ..]) && !line.StartsWith("expect") && !line.StartsWith("shot"))
-        .SelectMany(line => line.Split(' ') is ["include", var other, ..]
-            ? Commands(Path.Join(Path.GetDirectoryName(file), other))
-            : [line]);
-
-    private static void SeeEverything(Preferences saved)
+    /// <summary>Makes a save in which every chapter has been cleared and everything found.</summary>
+    public static void SeeEverything(Preferences saved)
     {
         saved.WriteFirstLaunch();
         saved.FillCollections('1');
@@ -74,19 +75,38 @@ public sealed class MonkeyTrials(string routes)
         Array.ForEach(flags, key => saved.SetString(key, "1"));
     }
 
+    private static IEnumerable<string> Commands(string file) => File.ReadLines(file)
+        .Select(line => line.Trim())
+        .Where(line => line is not ("" or ['#', ..]) && !line.StartsWith("expect") && !line.StartsWith("shot"))
+        .SelectMany(line => line.Split(' ') is ["include", var other, ..]
+            ? Commands(Path.Join(Path.GetDirectoryName(file), other))
+            : [line]);
+
+    private static void Follow(Route route, string[] commands)
+    {
+        var saved = route.Game.Saved;
+        foreach (string command in commands)
+        {
+            // Chapter 13 is only cleared with a photograph in hand, and the last pond takes nothing else.
+            if (command == "start chapter 14" && !saved.HasDocument(BabyPhoto) && !saved.HasDocument(WeddingPhoto))
+                saved.SetString(SaveKeys.Documents, "1".PadLeft(WeddingPhoto, '0').PadRight(SaveData.DocumentCount, '0'));
+            route.Play(command);
+        }
+    }
+
     private void Begin(Route route, int start, Random random)
     {
         if (start < Starts.Length)
         {
             if (random.Next(2) == 0)
                 SeeEverything(route.Game.Saved);
-            route.Play($"seed {random.Next()}\n{Starts[start]}");
+            Follow(route, [$"seed {random.Next()}", Starts[start]]);
             return;
         }
 
         string[] commands = [.. Commands(files[start - Starts.Length])];
         int first = Array.FindIndex(commands, command => command.StartsWith("start"));
-        route.Play(string.Join('\n', commands[..random.Next(first + 1, commands.Length + 1)]));
+        Follow(route, commands[..random.Next(first + 1, commands.Length + 1)]);
     }
 
     /// <summary>Follows the chapter's ways out from their beginning, passing over whatever has been done already.</summary>
@@ -97,7 +117,10 @@ public sealed class MonkeyTrials(string routes)
         string[] ways = Array.FindAll(files, file => file.Contains(chapter + "clear") || file.Contains(chapter + "ending"));
         for (int attempt = 0; attempt < AttemptsToFinish && !hasLeft(); attempt++)
         {
-            foreach (string command in Commands(ways[attempt % ways.Length]).TakeWhile(_ => !hasLeft()))
+            // A way out begins in the chapter's first place, so each place is tried in turn.
+            string[] walk = ["tap openFooterMenu Move", $"tap moveView {attempt % Places}", "read"];
+            var way = Commands(ways[(attempt + attempt / Places) % ways.Length]);
+            foreach (string command in walk.Concat(way).TakeWhile(_ => !hasLeft()))
             {
                 if (command.StartsWith("tap openFooterMenu"))
                     monkey.FindWayBack(hasLeft);
@@ -106,7 +129,7 @@ public sealed class MonkeyTrials(string routes)
             }
 
             // A few random taps shake up a puzzle that was left half done.
-            monkey.Play(MovesPerBurst, hasLeft);
+            monkey.Play(MovesPerBurst / 3, hasLeft);
         }
 
         if (!hasLeft())
