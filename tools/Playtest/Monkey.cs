@@ -6,7 +6,7 @@ namespace Velmora.Playtest;
 public sealed partial class Monkey(HeadlessGame game, Random random)
 {
     private const double Glance = 0.25, LongestWait = 120;
-    private const int MostTapsBack = 3000, TapsRemembered = 24;
+    private const int TapsBeforeDoubt = 500, MostTapsBack = 3000, TapsRemembered = 24;
 
     private readonly Queue<string> lastTaps = [];
 
@@ -57,7 +57,11 @@ public sealed partial class Monkey(HeadlessGame game, Random random)
 
             if (++taps > MostTapsBack)
                 Fail("no tap leads back to the story");
-            Tap(closer ?? buttons[random.Next(buttons.Count)]);
+
+            // Where closing gets nowhere, the way on may lie inside what is being closed.
+            Tap(closer is not null && (taps < TapsBeforeDoubt || random.Next(2) == 0)
+                ? closer
+                : buttons[random.Next(buttons.Count)]);
             waited = 0;
         }
     }

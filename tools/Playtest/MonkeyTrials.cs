@@ -18,7 +18,9 @@ public sealed class MonkeyTrials(string routes)
         "start title",
     ];
 
-    private readonly string[] files = [.. Directory.GetFiles(routes, "*.route").Order()];
+    // That one route begins from a save with no photograph, which play cannot bring about.
+    private readonly string[] files =
+        [.. Directory.GetFiles(routes, "*.route").Where(file => !file.Contains("chapter-14-one-picture")).Order()];
 
     /// <summary>The first so many trials begin at the start of each stage, and at the title.</summary>
     public static int StagesAndTitle => Starts.Length;
