@@ -25,6 +25,23 @@ public sealed class MonkeyTests : GameTest
         Play("wait 0\nmonkey 60");
     }
 
+    [Fact]
+    public void ATopicMenuOpenedJustAfterAFadeGivesWayToTheTalkThatFollows()
+    {
+        Play("start chapter 2\nread until 446\ntap setEndTalk");
+        Button? partner = null;
+        for (int step = 0; step < 600 && partner is null; step++)
+        {
+            Game.Wait(0);
+            partner = Button.Reachable(Game.Scene).FirstOrDefault(button => button.SendsFirst(["setCharaTap"]));
+        }
+
+        Assert.NotNull(partner);
+        partner.Tap();
+        Play("expect shown TalkMenu\nwait 1\nexpect row 450\nexpect hidden TalkMenu");
+        Play("read\nexpect tap openFooterMenu Search\ntap setCharaTap\ntap resetTalkMenu");
+    }
+
     [Theory]
     [InlineData("AllNotActive", "nothing to read and nothing to choose")]
     [InlineData("OverRay", "is left over the place")]

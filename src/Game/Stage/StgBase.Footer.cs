@@ -212,6 +212,10 @@ public abstract partial class StgBase
 
     private void CloseMenusForTalk()
     {
+        // A partner can be tapped in the moment between a fade and the talk that follows it.
+        if (Node.Exists(goTalkMenu))
+            LeaveTalkPartner();
+
         if (bSearchMenuOpen)
         {
             closeFooterMenu(["Search", ""]);

@@ -92,9 +92,7 @@ public abstract partial class StgBase
     protected void resetTalkMenu()
     {
         Play("cancel");
-        CloseTalkMenu();
-        strTalkingChara = "";
-        bTalkingChara = false;
+        LeaveTalkPartner();
     }
 
     protected void CloseTalkMenu()
@@ -102,6 +100,14 @@ public abstract partial class StgBase
         GC_GameManager.goFooter.Show();
         GC_GameManager.goMask.Depth = Depths.Mask;
         Node.Destroy(ref goTalkMenu);
+    }
+
+    /// <summary>Closes the topic menu so that it does not come back after the next talk.</summary>
+    private void LeaveTalkPartner()
+    {
+        CloseTalkMenu();
+        strTalkingChara = "";
+        bTalkingChara = false;
     }
 
     /// <summary>Opens the end row's question, if it has one, and leaves the row's text up as its prompt.</summary>
