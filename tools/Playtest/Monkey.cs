@@ -13,21 +13,22 @@ public sealed partial class Monkey(HeadlessGame game, Random random)
     /// <summary>The random taps so far. Those that find the way back are not counted.</summary>
     public int Taps { get; private set; }
 
-    /// <summary>Makes so many moves, or fewer if <paramref name="isOver"/> says so, and then finds the way back.</summary>
+    /// <summary>Makes so many moves, unless it is over sooner, and then finds the way back.</summary>
     public void Play(int moves, Func<bool>? isOver = null)
     {
         for (int move = 0; move < moves && isOver?.Invoke() != true; move++)
         {
             TapAnything();
 
-            // Mostly short waits, as it is taps in the middle of a sequence that find faults.
-            Wait(3 * Math.Pow(random.NextDouble(), 4));
+            // Mostly short waits, as it is taps in the middle of a sequence that find faults. The long ones let a
+            // sequence or a battle run out under whatever has been opened.
+            Wait((random.Next(15) == 0 ? 20 : 3) * Math.Pow(random.NextDouble(), 4));
         }
 
         FindWayBack(isOver);
     }
 
-    /// <summary>Closes, reads and answers whatever is up, until the player is free to search or to pick a chapter.</summary>
+    /// <summary>Closes, reads and answers whatever is up, until the player can search or pick a chapter.</summary>
     public void FindWayBack(Func<bool>? isOver = null)
     {
         double waited = 0;
@@ -72,7 +73,8 @@ public sealed partial class Monkey(HeadlessGame game, Random random)
     [GeneratedRegex("^(Fade|[Bb]lack|WhiteBg|GrayScreen|OverRay|OpeningText|still_|ZmItem_|QuestionMenu|TalkMenu)")]
     private static partial Regex CoverName();
 
-    private static bool IsCover(Placement placement) => placement.Color.W > 0.9f && CoverName().IsMatch(placement.Node.Name);
+    private static bool IsCover(Placement placement) =>
+        placement.Color.W > 0.9f && CoverName().IsMatch(placement.Node.Name);
 
     private static bool IsSignOfFreedom(Button button) =>
         button.Sends is ["openFooterMenu", "Search", ..] or ["openStgSelectMenu", ..];
@@ -86,9 +88,10 @@ public sealed partial class Monkey(HeadlessGame game, Random random)
 
     private void TapAnything()
     {
-        // The header and the menu lead away from the story, so they are mostly left alone.
-        bool anything = random.Next(8) == 0;
-        var buttons = Tappable().FindAll(button =>
+        // The header and the menu lead away from the story, so they are mostly left alone while there is more to tap.
+        var buttons = Tappable();
+        bool anything = random.Next(buttons.TrueForAll(button => button.IsFurniture) ? 2 : 8) == 0;
+        buttons = buttons.FindAll(button =>
             button.Sends is ["setGoTitle", ..] ? random.Next(10) == 0 : anything || !button.IsFurniture);
         if (buttons is [])
             return;
@@ -146,11 +149,11 @@ public sealed partial class Monkey(HeadlessGame game, Random random)
             Fail("two question or topic menus are up");
         if (menus > 0 && stage.IsTalking)
             Fail("a talk runs under a question or topic menu");
-        if (stage.IsTalking && game.Scene.Find("MoveMenu") is not null)
-            Fail("a talk runs under the move map");
+        if (stage.IsTalking && (game.Scene.Find("MoveMenu") ?? game.Scene.Find("FileMenu")) is { } panel)
+            Fail($"a talk runs while {panel.Name} is open");
     }
 
     private void Fail(string reason) => throw new RouteException(
         $"{reason}\n  in {game.Stage?.GetType().Name ?? game.Runtime.Screen}, place {game.Stage?.CurrentPlace}, "
-        + $"row {game.Stage?.RowsShown.LastOrDefault()}, after:{string.Concat(lastTaps.Select(tap => "\n    " + tap))}");
+        + $"row {game.Stage?.RowsShown.LastOrDefault()}, after:\n    {string.Join("\n    ", lastTaps)}");
 }

@@ -91,7 +91,11 @@ public sealed class MonkeyTrials(string routes)
         {
             // Chapter 13 is only cleared with a photograph in hand, and the last pond takes nothing else.
             if (command == "start chapter 14" && !saved.HasDocument(BabyPhoto) && !saved.HasDocument(WeddingPhoto))
-                saved.SetString(SaveKeys.Documents, "1".PadLeft(WeddingPhoto, '0').PadRight(SaveData.DocumentCount, '0'));
+            {
+                string none = new('0', SaveData.DocumentCount);
+                saved.SetString(SaveKeys.Documents, SaveData.WithFlag(none, WeddingPhoto - 1));
+            }
+
             route.Play(command);
         }
     }
@@ -111,12 +115,13 @@ public sealed class MonkeyTrials(string routes)
         Follow(route, commands[..random.Next(first + 1, commands.Length + 1)]);
     }
 
-    /// <summary>Follows the chapter's ways out from their beginning, passing over whatever has been done already.</summary>
+    /// <summary>Follows the chapter's ways out from their beginning, passing over what is done already.</summary>
     private void Finish(Route route, Monkey monkey, Func<bool> hasLeft)
     {
         var stage = route.Game.Stage!;
         string chapter = $"chapter-{stage.GetType().Name["Stg".Length..].PadLeft(2, '0')}-";
-        string[] ways = Array.FindAll(files, file => file.Contains(chapter + "clear") || file.Contains(chapter + "ending"));
+        string[] ways =
+            Array.FindAll(files, file => file.Contains(chapter + "clear") || file.Contains(chapter + "ending"));
         for (int attempt = 0; attempt < AttemptsToFinish && !hasLeft(); attempt++)
         {
             // A way out begins in the chapter's first place, so each place is tried in turn.
@@ -135,7 +140,7 @@ public sealed class MonkeyTrials(string routes)
         }
 
         if (!hasLeft())
-            throw new RouteException($"{stage.GetType().Name} cannot be finished, holding {string.Join(' ', stage.Items)}");
+            throw new RouteException($"{chapter}* cannot be finished, holding {string.Join(' ', stage.Items)}");
         ChaptersFinished++;
     }
 
