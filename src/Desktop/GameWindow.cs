@@ -1,35 +1,26 @@
 using Raylib_cs;
-using SkiaSharp;
 
 namespace Velmora.Desktop;
 
-/// <summary>The window: Raylib opens it, and Skia paints into its OpenGL framebuffer.</summary>
+/// <summary>The window: Raylib opens it, and shows in it the pixels that the game has painted.</summary>
 internal sealed class GameWindow : IDisposable
 {
-    private const uint Rgba8 = 0x8058;
-    private const int StencilBits = 8;
-    private const long TextureBudget = 24 << 20;
-
     // Leaves room for a title bar and a task bar.
     private const float MostOfMonitor = 0.88f;
 
     public static readonly Vector2 OpeningSize = new(512, 908);
 
-    private readonly GRGlInterface gl;
-    private readonly GRContext context;
+    private Presenter? presenter;
     private Look painted;
 
     public GameWindow(string title)
     {
+        NativeHeap.KeepSmall();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow((int)OpeningSize.X, (int)OpeningSize.Y, title);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize((int)OpeningSize.X / 4, (int)OpeningSize.Y / 4);
         FitMonitor();
-
-        gl = GRGlInterface.Create() ?? throw new NotSupportedException("OpenGL can't be reached.");
-        context = GRContext.CreateGl(gl) ?? throw new NotSupportedException("this OpenGL driver can't be drawn with.");
-        context.SetResourceCacheLimit(TextureBudget);
     }
 
     /// <summary>Where the pointer is on the game's canvas.</summary>
@@ -52,18 +43,21 @@ internal sealed class GameWindow : IDisposable
             Raylib.IsWindowFocused(), Raylib.IsCursorOnScreen());
         if (look == painted || look.Width <= 0 || look.Height <= 0)
             return;
+        bool onlySceneChanged = look with { SceneVersion = painted.SceneVersion } == painted;
         painted = look;
 
-        var framebuffer = new GRGlFramebufferInfo(0, Rgba8);
-        using var target = new GRBackendRenderTarget(look.Width, look.Height, 0, StencilBits, framebuffer);
-        using var surface = SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+        var window = new Vector2(look.Width, look.Height);
+        var size = Vector2.Max(Vector2.One, Vector2.Round(Canvas.Size * ScaleToFit(window)));
+        if (presenter?.Suits(runtime, size) != true)
+        {
+            presenter?.Dispose();
+            presenter = new Presenter(new FrameBuffer(runtime, (int)size.X, (int)size.Y));
+        }
 
-        // Raylib sets the viewport behind Skia's back whenever the window is resized.
-        context.ResetContext();
-        var letterbox = Letterbox(new(look.Width, look.Height));
-        runtime.Host.Log.Guard(() => new Painter(runtime).Paint(surface.Canvas, letterbox));
-        context.Flush();
-        Raylib.SwapScreenBuffer();
+        if (!presenter.Update() && onlySceneChanged)
+            return;
+
+        presenter.Present(look.Width, look.Height);
         if (++FramesPainted == 1)
             runtime.Host.Log.Debug("first frame");
     }
@@ -73,20 +67,11 @@ internal sealed class GameWindow : IDisposable
 
     public void Dispose()
     {
-        context.AbandonContext(releaseResources: true);
-        context.Dispose();
-        gl.Dispose();
+        presenter?.Dispose();
         Raylib.CloseWindow();
     }
 
     private static float ScaleToFit(Vector2 room) => Math.Min(room.X / Canvas.Width, room.Y / Canvas.Height);
-
-    private static SKRect Letterbox(Vector2 window)
-    {
-        var size = Vector2.Round(Canvas.Size * ScaleToFit(window));
-        var corner = Vector2.Round((window - size) / 2);
-        return SKRect.Create(corner.X, corner.Y, size.X, size.Y);
-    }
 
     private static void FitMonitor()
     {

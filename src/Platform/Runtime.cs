@@ -69,7 +69,7 @@ public sealed class Runtime : IDisposable
             posted.Enqueue(action);
     }
 
-    /// <summary>Frees, when this step ends, the pictures that no object uses any more.</summary>
+    /// <summary>Frees, when this step ends, the pictures that have been out of sight longest.</summary>
     public void ReleaseUnusedResources() => Pictures.RequestRelease();
 
     /// <summary>Lets a sixtieth of a second pass.</summary>
@@ -84,7 +84,7 @@ public sealed class Runtime : IDisposable
         Scene.Animate();
         if (nextScreen is { } screen)
             ChangeScreen(screen);
-        Pictures.ReleaseIfRequested(Scene);
+        Pictures.ReleaseIfRequested();
         Host.Preferences.Save();
     }
 

@@ -16,19 +16,30 @@ public sealed class PainterTests : Bench
     }
 
     [Fact]
-    public void A_picture_is_read_once_and_again_only_after_it_has_been_released()
+    public void A_picture_is_read_once_and_again_only_after_newer_ones_have_crowded_it_out()
     {
         AddSprite("white", SKColors.White, x: 0, y: 0, size: 40);
         var first = Build("""<sprite art="art" />""");
         Runtime.CaptureScreen();
         File.Delete(Path.Join(Folder, "art/white.png"));
 
+        first.Visible = false;
+        ReleaseAndPaint();
+        ReleaseAndPaint();
+        first.Visible = true;
         ReleaseAndPaint();
         Assert.Empty(Faults);
 
-        first.Destroy();
+        first.Visible = false;
+        using var large = new SKBitmap(2100, 2100);
+        using var png = large.Encode(SKEncodedImageFormat.Png, 100);
+        var newer = Build("<node />");
+        newer.Add(new Sprite { Picture = Picture.FromBytes(png.ToArray()) });
         ReleaseAndPaint();
-        Build("""<sprite art="art" />""");
+        newer.Destroy();
+        ReleaseAndPaint();
+        ReleaseAndPaint();
+        first.Visible = true;
         Runtime.CaptureScreen();
         Assert.Contains("white.png", Assert.Single(Faults));
         Faults.Clear();
@@ -38,6 +49,49 @@ public sealed class PainterTests : Bench
             Runtime.ReleaseUnusedResources();
             Runtime.Step();
             Runtime.CaptureScreen();
+        }
+    }
+
+    [Fact]
+    public void Repainting_only_what_changed_gives_the_same_pixels_as_painting_afresh()
+    {
+        AddSprite("white", SKColors.White, x: 0, y: 0, size: 40);
+        var root = Build("""
+            <node art="art">
+              <sprite name="Red" sprite="white" tint="#f00" />
+              <sprite name="Blue" sprite="white" tint="#00f" at="10,10" />
+              <label name="Text" text="gypsy jig" at="0,-200" />
+              <particles sprite="white" at="0,300" size="50,50" rate="30" velocity="900,0" spin="90" />
+            </node>
+            """);
+        Action[] changes =
+        [
+            () => root["Red"].Position = new(-15, 5),
+            () => root["Red"].SetParent(root),
+            () => root["Blue"].Alpha = 0.5f,
+            () => root["Text"].Label.Text = "j",
+            () => root["Red"].Destroy(),
+            () => Enumerable.Range(0, 20).ToList().ForEach(_ => Runtime.Step()),
+            Runtime.Step,
+        ];
+
+        using var kept = new FrameBuffer(Runtime, 320, 568);
+        kept.Update();
+        Assert.Equal(0, kept.Update().Rows);
+        foreach (var change in changes)
+        {
+            change();
+            kept.Update();
+            using var fresh = new FrameBuffer(Runtime, 320, 568);
+            fresh.Update();
+            Assert.Equal(0, BytesOf(fresh).Zip(BytesOf(kept)).Count(pair => Math.Abs(pair.First - pair.Second) > 8));
+        }
+
+        static byte[] BytesOf(FrameBuffer frame)
+        {
+            byte[] bytes = new byte[frame.Width * frame.Height * 4];
+            System.Runtime.InteropServices.Marshal.Copy(frame.AddressOfRow(0), bytes, 0, bytes.Length);
+            return bytes;
         }
     }
 

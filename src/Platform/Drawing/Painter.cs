@@ -3,46 +3,50 @@ using SkiaSharp;
 namespace Velmora.Platform;
 
 /// <summary>Draws the scene onto a Skia canvas: the window's, or a picture's.</summary>
-public sealed class Painter(Runtime runtime)
+internal sealed class Painter(Runtime runtime)
 {
     private const float OutlineShare = 0.13f;
     private const float BoldShare = 0.04f;
 
+    private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest, SKMipmapMode.None);
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.None);
     private static readonly SKSamplingOptions Shrunk = new(SKFilterMode.Linear, SKMipmapMode.Linear);
 
-    /// <summary>Draws the game's canvas into <paramref name="target"/>, which is in pixels and of the same shape.</summary>
-    public void Paint(SKCanvas canvas, SKRect target)
+    /// <summary>Works out what can be seen, from the lowest to the topmost, and has its pictures decoded.</summary>
+    internal List<Placement> Prepare(SKRect target)
     {
-        float resolution = target.Width / Canvas.Width;
-        runtime.Pictures.Resolution = resolution;
-        canvas.Clear(SKColors.Black);
+        var placements = runtime.Scene.Arrangement;
+        runtime.Pictures.Resolution = target.Width / Canvas.Width;
+        runtime.Pictures.Prepare(placements.Select(SpriteOnCanvas).Concat(runtime.Scene.KeptReady).OfType<AtlasEntry>());
+        return [.. placements.Skip(LowestInSight(placements)).Where(Draws)];
+    }
 
-        // From here on y points down, as Skia's text and pictures need; Flip converts.
+    /// <summary>Draws the game's canvas into <paramref name="target"/>, in pixels and of the same shape.</summary>
+    internal void Paint(SKCanvas canvas, SKRect target, List<Placement> drawn)
+    {
+        canvas.Clear(SKColors.Black);
         using var whole = new SKAutoCanvasRestore(canvas);
         canvas.ClipRect(target);
-        canvas.Translate(target.MidX, target.MidY);
-        canvas.Scale(resolution);
-
-        var placements = runtime.Scene.Arrangement;
-        runtime.Pictures.Prepare(placements.Select(SpriteOnCanvas).OfType<AtlasEntry>());
-        for (int i = LowestInSight(placements); i < placements.Count; i++)
-        {
-            if (placements[i] is { Color.W: > 0.002f, Node.Widget: not (null or Area), Clip.IsEmpty: false } placement)
-                Draw(canvas, placement);
-        }
+        canvas.Concat(ToPixels(target));
+        foreach (var placement in drawn)
+            Draw(canvas, placement);
     }
 
     internal byte[] Capture()
     {
         using var surface = SKSurface.Create(new SKImageInfo((int)Canvas.Width, (int)Canvas.Height));
-        Paint(surface.Canvas, SKRect.Create(Canvas.Width, Canvas.Height));
+        var whole = SKRect.Create(Canvas.Width, Canvas.Height);
+        Paint(surface.Canvas, whole, Prepare(whole));
         using var image = surface.Snapshot();
         using var png = image.Encode(SKEncodedImageFormat.Png, 100);
         return png.ToArray();
     }
 
-    private static SKRect Flip(Rect rect) => new(rect.Min.X, -rect.Max.Y, rect.Max.X, -rect.Min.Y);
+    /// <summary>From canvas units with y pointing down, as Skia's text and pictures need; Flip converts.</summary>
+    internal static SKMatrix ToPixels(SKRect target) => SKMatrix.CreateScaleTranslation(
+        target.Width / Canvas.Width, target.Width / Canvas.Width, target.MidX, target.MidY);
+
+    internal static SKRect Flip(Rect rect) => new(rect.Min.X, -rect.Max.Y, rect.Max.X, -rect.Min.Y);
 
     private static SKMatrix Flip(Matrix3x2 m) => new(m.M11, -m.M21, m.M31, -m.M12, m.M22, -m.M32, 0, 0, 1);
 
@@ -53,6 +57,9 @@ public sealed class Painter(Runtime runtime)
     }
 
     private static SKPaint Fill(Vector4 color) => new() { Color = ToSkia(color), IsAntialias = true };
+
+    private static bool Draws(Placement placement) =>
+        placement is { Color.W: > 0.002f, Node.Widget: not (null or Area), Clip.IsEmpty: false };
 
     private static AtlasEntry? SpriteOnCanvas(Placement placement) =>
         placement.Node.Widget is Sprite { Picture: null } sprite
@@ -127,8 +134,22 @@ public sealed class Painter(Runtime runtime)
     private static void DrawImage(SKCanvas canvas, SKImage image, SKRect target, Vector4 tint)
     {
         using var paint = Tinting(tint);
-        bool muchSmaller = canvas.TotalMatrix.MapRect(target).Width < image.Width * 0.45f;
-        canvas.DrawImage(image, target, muchSmaller ? Shrunk : Smooth, paint);
+        var matrix = canvas.TotalMatrix;
+        var pixels = matrix.MapRect(target);
+        if (matrix is { SkewX: 0, ScaleX: > 0, ScaleY: > 0 }
+            && Math.Abs(pixels.Width - image.Width) < 1 && Math.Abs(pixels.Height - image.Height) < 1)
+        {
+            // Copying onto whole pixels is sharper than sampling between them, and many times faster.
+            canvas.ResetMatrix();
+            var (left, top) = (Nearest(pixels.MidX, image.Width), Nearest(pixels.MidY, image.Height));
+            canvas.DrawImage(image, left, top, Exact, paint);
+        }
+        else
+        {
+            canvas.DrawImage(image, target, pixels.Width < image.Width * 0.45f ? Shrunk : Smooth, paint);
+        }
+
+        static float Nearest(float middle, int length) => MathF.Floor(middle - length / 2f + 0.49f);
     }
 
     /// <summary>Stretches the middle of a picture and keeps its border at the size it was drawn.</summary>

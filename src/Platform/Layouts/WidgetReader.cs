@@ -20,8 +20,12 @@ internal static class WidgetReader
     }
 
     private static void AddSprite(Node node, LayoutElement element) =>
-        node.Add(new Sprite { Size = element.Pair("size"), Fill = element.Number("fill") ?? 1 })
-            .Show(element.Atlas, SpriteName(node, element));
+        node.Add(new Sprite
+        {
+            Size = element.Pair("size"),
+            Fill = element.Number("fill") ?? 1,
+            IsKeptReady = element.Flag("ready") ?? false,
+        }).Show(element.Atlas, SpriteName(node, element));
 
     /// <summary>
     /// The sprite that the element names, else the atlas's only one, else the one named as the object.

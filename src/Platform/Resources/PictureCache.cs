@@ -2,13 +2,20 @@ using SkiaSharp;
 
 namespace Velmora.Platform;
 
-/// <summary>Decoded pictures: each is read when it is first painted and freed when no object uses it any more.</summary>
+/// <summary>
+/// Decoded pictures. Each is read on another thread when it comes onto the canvas, and waited for only when it must be
+/// painted. Of those that are out of sight, the ones seen last are kept, since speakers and places come back.
+/// </summary>
 internal sealed class PictureCache(ContentFolder content, ILog log) : IDisposable
 {
     /// <summary>Sprites of more square units than this are decoded no finer than the window can show.</summary>
     private const float LargeArea = 100_000;
 
-    private readonly Dictionary<object, SKImage?> images = new(ReferenceEqualityComparer.Instance);
+    /// <summary>What the pictures that are off the canvas may hold between them.</summary>
+    private const long SpareBytes = 16 << 20;
+
+    private readonly Dictionary<object, Slot> slots = new(ReferenceEqualityComparer.Instance);
+    private long frame;
     private bool releaseRequested;
 
     /// <summary>Pixels to a unit on the surface being painted.</summary>
@@ -18,70 +25,80 @@ internal sealed class PictureCache(ContentFolder content, ILog log) : IDisposabl
         set
         {
             if (field != value)
-                Release(keep: []);
+                Dispose();
             field = value;
         }
     }
 
-    public SKImage? Get(AtlasEntry entry)
-    {
-        if (entry.File is not null && !images.ContainsKey(entry))
-            Keep(entry, Decode(entry));
-        return images.GetValueOrDefault(entry);
-    }
-
-    /// <summary>Decodes side by side those not yet at hand, so that a new screen waits only for its largest.</summary>
+    /// <summary>Begins a frame, and sets about decoding those of its sprites that are not yet at hand.</summary>
     public void Prepare(IEnumerable<AtlasEntry> entries)
     {
-        AtlasEntry[] wanted = [.. entries.Where(entry => entry.File is not null && !images.ContainsKey(entry)).Distinct()];
-        if (wanted.Length < 2)
-            return;
+        frame++;
+        foreach (var entry in entries.Where(entry => entry.File is not null))
+            SlotOf(entry);
+    }
 
-        var decoded = new SKImage?[wanted.Length];
-        Parallel.For(0, wanted.Length, i => decoded[i] = Decode(wanted[i]));
-        foreach (var (entry, image) in wanted.Zip(decoded))
-            Keep(entry, image);
+    public SKImage? Get(AtlasEntry entry)
+    {
+        if (entry.File is null)
+            return null;
+
+        var slot = SlotOf(entry);
+        if (slot.Image.Value is null && !slot.IsReported)
+        {
+            slot.IsReported = true;
+            log.Fault($"The picture \"{entry.File}\" can't be read.");
+        }
+
+        return slot.Image.Value;
     }
 
     public SKImage? Get(Picture picture)
     {
-        if (!images.TryGetValue(picture, out var image))
-            images[picture] = image = SKImage.FromEncodedData(picture.Encoded);
-        return image;
+        if (!slots.TryGetValue(picture, out var slot))
+            slots[picture] = slot = new Slot(() => SKImage.FromEncodedData(picture.Encoded));
+        slot.LastFrame = frame;
+        return slot.Image.Value;
     }
 
     public void RequestRelease() => releaseRequested = true;
 
-    public void ReleaseIfRequested(Scene scene)
+    public void ReleaseIfRequested()
     {
-        if (releaseRequested && images.Count > 0)
-            Release(keep: [.. scene.Root.Subtree().Select(node => PictureOf(node.Widget))]);
+        if (!releaseRequested)
+            return;
+
         releaseRequested = false;
-    }
-
-    public void Dispose() => Release(keep: []);
-
-    private static object? PictureOf(Widget? widget) => widget switch
-    {
-        Sprite sprite => (object?)sprite.Picture ?? sprite.Entry,
-        Particles particles => particles.Sprite,
-        _ => null,
-    };
-
-    private void Release(HashSet<object?> keep)
-    {
-        foreach (var (key, image) in images.Where(pair => !keep.Contains(pair.Key)).ToArray())
+        long kept = 0;
+        var spare = slots.Where(pair => pair.Value.LastFrame < frame && pair.Value.Image.IsValueCreated);
+        foreach (var (key, slot) in spare.OrderByDescending(pair => pair.Value.LastFrame).ToArray())
         {
-            image?.Dispose();
-            images.Remove(key);
+            kept += slot.Image.Value?.Info.BytesSize ?? 0;
+            if (kept <= SpareBytes)
+                continue;
+
+            slot.Image.Value?.Dispose();
+            slots.Remove(key);
         }
     }
 
-    private void Keep(AtlasEntry entry, SKImage? image)
+    public void Dispose()
     {
-        images[entry] = image;
-        if (image is null)
-            log.Fault($"The picture \"{entry.File}\" can't be read.");
+        foreach (var slot in slots.Values)
+            slot.Image.Value?.Dispose();
+        slots.Clear();
+    }
+
+    private Slot SlotOf(AtlasEntry entry)
+    {
+        if (!slots.TryGetValue(entry, out var slot))
+        {
+            var fresh = slots[entry] = slot = new Slot(() => Decode(entry));
+            _ = Task.Run(() => fresh.Image.Value);
+        }
+
+        slot.LastFrame = frame;
+        return slot;
     }
 
     private SKImage? Decode(AtlasEntry entry)
@@ -94,8 +111,16 @@ internal sealed class PictureCache(ContentFolder content, ILog log) : IDisposabl
         float scale = units.X * units.Y > LargeArea ? Math.Min(1, Resolution * units.X / codec.Info.Width) : 1;
         var size = codec.GetScaledDimensions(scale);
         var alpha = codec.Info.IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
-        using var bitmap = SKBitmap.Decode(codec, new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, alpha));
+        using var bitmap = SKBitmap.Decode(codec, new SKImageInfo(size.Width, size.Height) { AlphaType = alpha });
         bitmap?.SetImmutable();
         return bitmap is null ? null : SKImage.FromBitmap(bitmap);
+    }
+
+    /// <summary>A picture that is decoded by whichever thread asks for it first.</summary>
+    private sealed class Slot(Func<SKImage?> decode)
+    {
+        public Lazy<SKImage?> Image { get; } = new(decode);
+        public long LastFrame { get; set; }
+        public bool IsReported { get; set; }
     }
 }

@@ -12,6 +12,9 @@ public abstract class Component
     /// <summary>False once this has been removed or its object destroyed.</summary>
     public bool IsAlive => !removed && node is { IsAlive: true };
 
+    /// <summary>Goes up whenever a field that the picture depends on is changed.</summary>
+    internal int Revision { get; private set; }
+
     public void Remove()
     {
         removed = true;
@@ -31,6 +34,7 @@ public abstract class Component
         if (EqualityComparer<T>.Default.Equals(field, value))
             return;
         field = value;
+        Revision++;
         node?.MarkChanged();
     }
 }

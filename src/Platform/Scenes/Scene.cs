@@ -5,6 +5,7 @@ public sealed class Scene
 {
     private readonly List<Behaviour> unstarted = [];
     private readonly List<Animator> animators = [];
+    private readonly List<Sprite> keptReady = [];
     private List<Placement>? arrangement;
 
     internal Scene(Runtime runtime)
@@ -21,6 +22,9 @@ public sealed class Scene
 
     /// <summary>The shown objects that draw or take taps, from the lowest to the topmost.</summary>
     public IReadOnlyList<Placement> Arrangement => arrangement ??= Placement.Arrange(Root);
+
+    internal IEnumerable<AtlasEntry?> KeptReady =>
+        keptReady.Where(sprite => sprite.IsAlive).Select(sprite => sprite.Entry);
 
     /// <summary>The first shown object of that name.</summary>
     public Node? Find(string name) => Root.Subtree(shownOnly: true).Find(node => node.Name == name);
@@ -64,6 +68,12 @@ public sealed class Scene
     {
         Version++;
         arrangement = null;
+    }
+
+    internal void KeepReady(Sprite sprite)
+    {
+        keptReady.RemoveAll(old => !old.IsAlive);
+        keptReady.Add(sprite);
     }
 
     internal void AwaitStart(Behaviour behaviour) => unstarted.Add(behaviour);

@@ -51,6 +51,9 @@ public sealed class Label : Widget
         }
     }
 
+    /// <summary>Outlines and the tails of letters stick out of the box.</summary>
+    internal override Rect Reach => Rect.Around(Bounds.Centre, Bounds.Size + new Vector2(FontSize));
+
     internal int ShownLength => text.Shown;
     internal float LineHeight => Block.FontSize * Leading;
 

@@ -29,6 +29,9 @@ public sealed class Particles(AtlasEntry sprite) : Widget
 
     public override Rect Bounds => Rect.Around(Vector2.Zero, Field);
 
+    internal override Rect Reach => Living().Aggregate(default(Rect), (reach, particle) =>
+        reach.Union(Rect.Around(particle.Position, new(sprite.Bounds.Size.Length() * particle.Scale))));
+
     internal AtlasEntry Sprite => sprite;
 
     internal IEnumerable<(Vector2 Position, float Scale, float Rotation, float Alpha)> Living()

@@ -22,6 +22,9 @@ public sealed class Sprite : Widget
     /// <summary>A picture from outside the atlases, such as a download. It takes the place of the sprite.</summary>
     public Picture? Picture { get; set => Change(ref field, value); }
 
+    /// <summary>Keeps the picture decoded while it is hidden: for a large one that must appear at a tap.</summary>
+    public bool IsKeptReady { get; init; }
+
     public override Rect Bounds =>
         (Size ?? Picture?.Size) is { } size ? Rect.Around(Vector2.Zero, size) : entry?.Bounds ?? default;
 
@@ -29,6 +32,12 @@ public sealed class Sprite : Widget
 
     private string name = "";
     private AtlasEntry? entry;
+
+    internal override void Enter()
+    {
+        if (IsKeptReady)
+            Node.Scene.KeepReady(this);
+    }
 
     /// <summary>Changes atlas and sprite together. A name that the atlas lacks is a logged fault.</summary>
     public void Show(string? atlas, string spriteName)

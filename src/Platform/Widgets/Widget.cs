@@ -5,6 +5,9 @@ public abstract class Widget : Component
 {
     /// <summary>What it covers, in its object's coordinates.</summary>
     public abstract Rect Bounds { get; }
+
+    /// <summary>A rectangle that nothing it draws goes beyond.</summary>
+    internal virtual Rect Reach => Bounds;
 }
 
 /// <summary>A rectangle of one colour.</summary>

@@ -9,7 +9,7 @@ public static class Vocabulary
     private static readonly Dictionary<string, HashSet<string>> Attributes = new Dictionary<string, string>
     {
         ["node"] = Object,
-        ["sprite"] = $"{Object} sprite size fill",
+        ["sprite"] = $"{Object} sprite size fill ready",
         ["spot"] = $"{Object} sprite sends",
         ["area"] = $"{Object} sprite",
         ["box"] = $"{Object} color size radius",
