@@ -17,7 +17,8 @@ internal sealed class Painter(Runtime runtime)
     {
         var placements = runtime.Scene.Arrangement;
         runtime.Pictures.Resolution = target.Width / Canvas.Width;
-        runtime.Pictures.Prepare(placements.Select(SpriteOnCanvas).Concat(runtime.Scene.KeptReady).OfType<AtlasEntry>());
+        runtime.Pictures.Prepare(placements.Select(SpriteOnCanvas).OfType<AtlasEntry>());
+        runtime.Pictures.KeepReady(runtime.Scene.KeptReady);
         return [.. placements.Skip(LowestInSight(placements)).Where(Draws)];
     }
 

@@ -12,7 +12,7 @@ internal sealed class PictureCache(ContentFolder content, ILog log) : IDisposabl
     private const float LargeArea = 100_000;
 
     /// <summary>What the pictures that are off the canvas may hold between them.</summary>
-    private const long SpareBytes = 16 << 20;
+    private const long SpareBytes = 12 << 20;
 
     private readonly Dictionary<object, Slot> slots = new(ReferenceEqualityComparer.Instance);
     private long frame;
@@ -36,6 +36,16 @@ internal sealed class PictureCache(ContentFolder content, ILog log) : IDisposabl
         frame++;
         foreach (var entry in entries.Where(entry => entry.File is not null))
             SlotOf(entry);
+    }
+
+    /// <summary>Decodes hidden sprites one at a time, which leaves the other threads to what is on show.</summary>
+    public void KeepReady(IEnumerable<AtlasEntry> entries)
+    {
+        foreach (var entry in entries.Where(entry => entry.File is not null))
+        {
+            if (!SlotOf(entry).Image.IsValueCreated)
+                return;
+        }
     }
 
     public SKImage? Get(AtlasEntry entry)

@@ -23,8 +23,8 @@ public sealed class Scene
     /// <summary>The shown objects that draw or take taps, from the lowest to the topmost.</summary>
     public IReadOnlyList<Placement> Arrangement => arrangement ??= Placement.Arrange(Root);
 
-    internal IEnumerable<AtlasEntry?> KeptReady =>
-        keptReady.Where(sprite => sprite.IsAlive).Select(sprite => sprite.Entry);
+    internal IEnumerable<AtlasEntry> KeptReady =>
+        keptReady.Where(sprite => sprite.IsAlive).Select(sprite => sprite.Entry).OfType<AtlasEntry>();
 
     /// <summary>The first shown object of that name.</summary>
     public Node? Find(string name) => Root.Subtree(shownOnly: true).Find(node => node.Name == name);
