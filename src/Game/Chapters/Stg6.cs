@@ -82,6 +82,10 @@ public sealed class Stg6 : InnerShrineChapter
         {
             // In front of Haiden
             case "Haidenmae_saisenbako": Examine(1); break;
+            case "ZmSaisenBako":
+                base.OnHotSpot(name);
+                Zoom["CoinGlint"].Visible = !bItemGet[12];
+                break;
             case "Hidenmae_saisenbakosita" when IsSelected("item13"): LightGap(); break;
             case "Hidenmae_saisenbakosita": Examine(14); break;
             case "goen": TakeCoinInTheDark(); break;
@@ -246,7 +250,7 @@ public sealed class Stg6 : InnerShrineChapter
     {
         Play("get");
         Zoom.ShowChildren("saisenbakositaakarui", "goen");
-        Zoom["saisenbakosita"].Hide();
+        Zoom.HideChildren("saisenbakosita", "CoinGlint");
     }
 
     /// <summary>The candle is gone once the coin is taken, and its light goes with it.</summary>

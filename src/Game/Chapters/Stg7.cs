@@ -118,7 +118,7 @@ public sealed class Stg7 : InnerShrineChapter
             case "bg_torii_zmhashira_hidari": Examine(221); break;
             case "ZmKanban" when bScYogoreFuku: ShowCleanSign(); break;
             case "bg_torii_zmkanban" when IsSelected(Towel): Play("button"); StartRoutine(scYogoreFuku()); break;
-            case "bg_torii_zmkanban": Examine(229); break;
+            case "bg_torii_zmkanban": Examine(bScYogoreFuku ? 679 : 229); break;
             case "medamaCol": Examine(669); break;
             case "yuraiCol": Examine(679); break;
             case "annaizuCol": Examine(691); break;
