@@ -238,13 +238,6 @@ public sealed class Stg6 : InnerShrineChapter
         Talk(row);
     }
 
-    private void TakeCandle()
-    {
-        Play("button");
-        RemoveItems("item11");
-        ctrlGetItem(["item13"]);
-    }
-
     /// <summary>The candle shows the coin (goen) in the gap under the offertory box (saisenbako).</summary>
     private void LightGap()
     {

@@ -90,7 +90,7 @@ public sealed class Stg7 : InnerShrineChapter
 
             // Massya.
             case "Massya_Ohagi": ctrlGetItem(["item9"]); break;
-            case "Massya_Rousoku" when IsSelected("item11"): LightCandlestick(); break;
+            case "Massya_Rousoku" when IsSelected("item11"): TakeCandle(); break;
             case "Massya_Rousoku": Examine(118); break;
             case "Massya_Torii": Examine(338); break;
             case "Massya_Iwa" or "bg_massya_zmIwa": Examine(351); break;
@@ -194,13 +194,6 @@ public sealed class Stg7 : InnerShrineChapter
 
     protected override void setItemWrongTalk(string strCharaNum) =>
         Talk(strCharaNum switch { Zodad => 743, Viraru => 760, _ => 770 });
-
-    private void LightCandlestick()
-    {
-        Play("button");
-        RemoveItems("item11");
-        ctrlGetItem(["item13"]);
-    }
 
     /// <summary>Wipes (fuku) the grime off the zoomed sign, which is the end of the towel.</summary>
     private Routine scYogoreFuku()

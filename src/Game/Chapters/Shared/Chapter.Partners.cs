@@ -6,9 +6,6 @@ public sealed record Topic(string Label, int Row)
     /// <summary>A topic that is not offered yet keeps its number, and is not shown.</summary>
     public bool Offered { get; init; } = true;
 
-    /// <summary>Whether choosing it gives it the tick.</summary>
-    public bool Ticks { get; init; } = true;
-
     /// <summary>What else choosing it brings about.</summary>
     public Action? Then { get; init; }
 }
@@ -65,8 +62,7 @@ public abstract partial class Chapter
             return;
 
         Talk(topic.Row);
-        if (topic.Ticks)
-            StatusOf(menu) = setStatusChage(StatusOf(menu), number);
+        StatusOf(menu) = setStatusChage(StatusOf(menu), number);
         topic.Then?.Invoke();
     }
 

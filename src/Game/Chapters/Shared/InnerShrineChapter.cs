@@ -89,6 +89,14 @@ public abstract class InnerShrineChapter : ShrineChapter
         Zoom["velmoran"].Hide();
     }
 
+    /// <summary>Puts Massya's candle on the candlestick.</summary>
+    protected void TakeCandle()
+    {
+        Play("button");
+        RemoveItems("item11");
+        ctrlGetItem(["item13"]);
+    }
+
     /// <summary>The coin (goen) under the offering box; the candle that showed it burns out.</summary>
     protected void TakeCoin()
     {
