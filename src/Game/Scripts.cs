@@ -1,6 +1,8 @@
 namespace Velmora.Game;
 
-/// <summary>What the game adds to the layout notation: buttons, hot spots, and the behaviours a "script" can name.</summary>
+/// <summary>
+/// What the game adds to the layout notation: buttons, hot spots, and the behaviours a "script" can name.
+/// </summary>
 internal static class Scripts
 {
     private static readonly Dictionary<string, Func<Behaviour>> ByName = new(
@@ -48,7 +50,8 @@ internal static class Scripts
         if (element.Text("tap") is not null)
             node.Add(Button(element));
         else if (element.Kind == "spot")
-            node.Add(new BtnMng { strFuncName = StgBase.HotSpotMessage, strArrArg = [element.Text("sends") ?? node.Name] });
+            node.Add(
+                new BtnMng { strFuncName = StgBase.HotSpotMessage, strArrArg = [element.Text("sends") ?? node.Name] });
 
         foreach (string name in element.Words("script"))
         {

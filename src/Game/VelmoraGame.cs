@@ -11,7 +11,9 @@ public static class VelmoraGame
         return runtime;
     }
 
-    /// <summary>A run that opens on a stage, for playtests. <paramref name="choose"/> sets the hand-over fields.</summary>
+    /// <summary>
+    /// A run that opens on a stage, for playtests. <paramref name="choose"/> sets the hand-over fields.
+    /// </summary>
     public static Runtime StartStage(Host host, Action<AppManager> choose, GameSettings? settings = null)
     {
         var runtime = Create(host, settings);

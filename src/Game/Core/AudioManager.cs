@@ -18,8 +18,11 @@ public sealed partial class AudioManager : PersistentService<AudioManager>
     public static AudioManager AudioManagerInstance => instance;
 
     /// <summary>Registers a sound in the first free slot. A name registered twice keeps its first values.</summary>
-    /// <param name="BatchControl">Exempts the sound from being stopped or freed with all the others, unless forced.</param>
-    public void _SetData(string SoundName, enumSoundType enumSelectSoundType, bool BatchControl, float AuVolume, bool LoopFlg)
+    /// <param name="BatchControl">
+    /// Exempts the sound from being stopped or freed with all the others, unless forced.
+    /// </param>
+    public void _SetData(
+        string SoundName, enumSoundType enumSelectSoundType, bool BatchControl, float AuVolume, bool LoopFlg)
     {
         if (Slot(SoundName) is not null || Array.Find(C_SoundClass, slot => slot.SoundName is null) is not { } free)
             return;

@@ -1,6 +1,8 @@
 namespace Velmora.Game;
 
-/// <summary>Whose gallery cards there are, in the order of the flag strings. Each has a first card and a second.</summary>
+/// <summary>
+/// Whose gallery cards there are, in the order of the flag strings. Each has a first card and a second.
+/// </summary>
 public enum Card { Roz, Zodad, Viraru, Zore, Ruvoz, Zozoze, Zozuro, Virova, Vezid }
 
 public static class CardIds

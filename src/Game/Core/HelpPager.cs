@@ -1,6 +1,8 @@
 namespace Velmora.Game;
 
-/// <summary>Turns the pages of the help, which is one sprite. However it closes, it next opens on its first page.</summary>
+/// <summary>
+/// Turns the pages of the help, which is one sprite. However it closes, it next opens on its first page.
+/// </summary>
 public sealed class HelpPager
 {
     private const int PageCount = 4;

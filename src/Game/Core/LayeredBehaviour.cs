@@ -1,6 +1,8 @@
 namespace Velmora.Game;
 
-/// <summary>What the stages and the screens' managers share: sound, copying templates into layers, and pop-ups.</summary>
+/// <summary>
+/// What the stages and the screens' managers share: sound, copying templates into layers, and pop-ups.
+/// </summary>
 public abstract class LayeredBehaviour : Behaviour
 {
     /// <summary>The three layer roots that templates are copied under.</summary>
@@ -33,8 +35,11 @@ public abstract class LayeredBehaviour : Behaviour
         return screen[name];
     }
 
-    /// <summary>Copies a template under an object. A missing template is a logged fault and gives an empty object.</summary>
-    protected Node AddCopy(string path, Node parent) => Runtime.Layouts.Instantiate(path, parent) ?? Scene.Create(path, parent);
+    /// <summary>
+    /// Copies a template under an object. A missing template is a logged fault and gives an empty object.
+    /// </summary>
+    protected Node AddCopy(string path, Node parent) =>
+        Runtime.Layouts.Instantiate(path, parent) ?? Scene.Create(path, parent);
 
     protected Node setBottomObj(string strPath) => AddCopy(strPath, goBottomObj);
 

@@ -20,7 +20,9 @@ public abstract class PersistentService<T> : Behaviour where T : PersistentServi
 
 public static class PersistentService
 {
-    /// <summary>Lets the first copy of a service live for the whole run, and destroys the object of any later one.</summary>
+    /// <summary>
+    /// Lets the first copy of a service live for the whole run, and destroys the object of any later one.
+    /// </summary>
     public static bool KeepFirst<T>(T service) where T : Behaviour
     {
         if (Runtime.Current.Service<T>() is not null)

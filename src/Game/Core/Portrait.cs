@@ -11,7 +11,9 @@ public sealed class Portrait(Node body, Node face, Node eye)
     /// <summary>Numbers are two digits in sprite names and in the speaker table; an empty one stays empty.</summary>
     public static string TwoDigits(string number) => number.Length == 1 ? "0" + number : number;
 
-    /// <summary>Shows the figure and takes a character's atlas and eyes. A number without an atlas draws nothing.</summary>
+    /// <summary>
+    /// Shows the figure and takes a character's atlas and eyes. A number without an atlas draws nothing.
+    /// </summary>
     public void SetCharacter(string number)
     {
         string? wanted = Characters.Contains(TwoDigits(number)) ? "cast/" + Stem(number) : null;

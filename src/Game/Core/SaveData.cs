@@ -73,7 +73,8 @@ public static class SaveData
     public static string CardKey(int set) => set == 1 ? SaveKeys.FirstCards : SaveKeys.SecondCards;
 
     /// <summary>A flag string with '1' at an index, lengthened with '0' if it was cut short.</summary>
-    public static string WithFlag(string flags, int index) => flags.PadRight(index + 1, '0').Remove(index, 1).Insert(index, "1");
+    public static string WithFlag(string flags, int index) =>
+        flags.PadRight(index + 1, '0').Remove(index, 1).Insert(index, "1");
 
     /// <summary>Sets every ending, document and card to '0' or '1'.</summary>
     public static void FillCollections(this Preferences prefs, char flag)

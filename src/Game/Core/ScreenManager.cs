@@ -1,6 +1,8 @@
 namespace Velmora.Game;
 
-/// <summary>The manager of a screen, on its object "SceneManager": the covers that every screen opens and closes behind.</summary>
+/// <summary>
+/// The manager of a screen, on its object "SceneManager": the covers that every screen opens and closes behind.
+/// </summary>
 public abstract class ScreenManager : LayeredBehaviour
 {
     /// <summary>How long the screen takes to fade out, where no button says otherwise.</summary>

@@ -3,7 +3,9 @@ namespace Velmora.Game;
 /// <summary>The talk window's root and its text.</summary>
 public sealed record TalkObj(Node goParrent, Node goFullLabel);
 
-/// <summary>The game screen's registry of objects and flags. When the screen starts, it adds the stage to be played.</summary>
+/// <summary>
+/// The game screen's registry of objects and flags. When the screen starts, it adds the stage to be played.
+/// </summary>
 public sealed class GameManager : ScreenManager
 {
     // Covers.

@@ -1,6 +1,8 @@
 namespace Velmora.Game;
 
-/// <summary>The item zoom and the icon grid's positions, with a model of numbered slots beside the stage's inventory.</summary>
+/// <summary>
+/// The item zoom and the icon grid's positions, with a model of numbered slots beside the stage's inventory.
+/// </summary>
 public sealed class ItemManager : LayeredBehaviour
 {
     /// <summary>The eight places of the icon grid, in the item panel's coordinates.</summary>
@@ -22,7 +24,9 @@ public sealed class ItemManager : LayeredBehaviour
 
     private GameManager GC_GameManager = null!;
 
-    /// <summary>Where icon <paramref name="index"/> of so many goes. Beyond eight they shrink into more columns.</summary>
+    /// <summary>
+    /// Where icon <paramref name="index"/> of so many goes. Beyond eight they shrink into more columns.
+    /// </summary>
     public static (Vector2 Position, float Scale) IconSlot(int index, int count)
     {
         var grid = v3ArrIconPositions;
@@ -60,7 +64,8 @@ public sealed class ItemManager : LayeredBehaviour
     /// <summary>Whether an item was got and is no longer held.</summary>
     public bool chkTargetItemUse(string id) => chkTargetItemGet(id) && !chkTargetItemHave(id);
 
-    public bool chkTargetItemChoice(string id) => chkTargetItemNum(id) is > 0 and var slot && iArrItemChoice[slot - 1] == 1;
+    public bool chkTargetItemChoice(string id) =>
+        chkTargetItemNum(id) is > 0 and var slot && iArrItemChoice[slot - 1] == 1;
 
     public bool chkAllItemChoice() => iArrItemChoice.Contains(1);
 

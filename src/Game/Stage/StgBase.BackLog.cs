@@ -35,5 +35,6 @@ public abstract partial class StgBase
         GC_GameManager.uilBackLog.Text = string.Concat(listStrBackLog.Select(entry => BackLogSeparator + entry));
     }
 
-    private void removeBackLogText() => listStrBackLog.RemoveRange(0, Math.Max(0, listStrBackLog.Count - BackLogLength));
+    private void removeBackLogText() =>
+        listStrBackLog.RemoveRange(0, Math.Max(0, listStrBackLog.Count - BackLogLength));
 }

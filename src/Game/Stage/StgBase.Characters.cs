@@ -3,11 +3,15 @@ namespace Velmora.Game;
 // A row's speaker and portrait, and the character who stands on a place to be talked to.
 public abstract partial class StgBase
 {
-    /// <summary>Character <see cref="strStandChara"/> stands on this place, though a menu or a talk may hide them.</summary>
+    /// <summary>
+    /// Character <see cref="strStandChara"/> stands on this place, though a menu or a talk may hide them.
+    /// </summary>
     protected bool bCharaStandBg;
     protected string strStandChara = "";
 
-    /// <summary>The player is talking to <see cref="strTalkingChara"/>, whose menu comes back after each topic.</summary>
+    /// <summary>
+    /// The player is talking to <see cref="strTalkingChara"/>, whose menu comes back after each topic.
+    /// </summary>
     protected bool bTalkingChara;
     protected string strTalkingChara = "";
 
@@ -49,7 +53,8 @@ public abstract partial class StgBase
         GC_GameManager.goFullBody.TakesTaps = false;
     }
 
-    protected virtual void setStandCharaZoom() => GC_GameManager.goTalkCommon.ShowChildren("WindowBack", "Tap", "FullLabel", "NameLabel");
+    protected virtual void setStandCharaZoom() =>
+        GC_GameManager.goTalkCommon.ShowChildren("WindowBack", "Tap", "FullLabel", "NameLabel");
 
     /// <summary>Hides the character and the talk window. The place still counts as theirs.</summary>
     protected void resetStandChara()
@@ -99,7 +104,8 @@ public abstract partial class StgBase
 
     protected void setFace(string strFaceNum, string strCharaNum) => portrait.SetFace(strFaceNum, strCharaNum);
 
-    private void ShowNamePlate(bool shown) => GC_GameManager.goNamePlate.Visible = GC_GameManager.UilNameRabel.Node.Visible = shown;
+    private void ShowNamePlate(bool shown) =>
+        GC_GameManager.goNamePlate.Visible = GC_GameManager.UilNameRabel.Node.Visible = shown;
 
     /// <summary>Brings back the character whom a menu or a talk has hidden.</summary>
     private void RestoreStandingCharacter()

@@ -10,9 +10,11 @@ public abstract partial class StgBase
     protected string strBeforBGMName = "";
 
     /// <summary>Registers looping music at full volume.</summary>
-    protected static void RegisterMusic(params string[] names) => Array.ForEach(names, name => Sound.RegisterMusic(name));
+    protected static void RegisterMusic(params string[] names) =>
+        Array.ForEach(names, name => Sound.RegisterMusic(name));
 
-    protected static void RegisterEffects(params string[] names) => Array.ForEach(names, name => Sound.RegisterEffect(name));
+    protected static void RegisterEffects(params string[] names) =>
+        Array.ForEach(names, name => Sound.RegisterEffect(name));
 
     /// <summary>The letters of a code are q for a quake, v for vibration, and f, f2 or rf for a flash.</summary>
     protected void setEffect(string? strEffectName)

@@ -11,7 +11,9 @@ public abstract partial class StgBase
     /// <summary>A chapter clear is under way.</summary>
     protected bool bScGoToResult;
 
-    /// <summary>Whether leaving would break off a chapter. Endings and stories lower their flags before they are over.</summary>
+    /// <summary>
+    /// Whether leaving would break off a chapter. Endings and stories lower their flags before they are over.
+    /// </summary>
     private bool IsInChapter => this is Chapter && !App.bEndingFlg && !App.bProfileFlg;
 
     /// <summary>Fades out to another screen: { its name }.</summary>

@@ -87,7 +87,8 @@ public abstract partial class StgBase
 
     protected virtual void setMoveButtonColorDefult() => SetUsable(GC_GameManager.goMoveBtn, true);
 
-    private static void SetUsable(Node button, bool usable) => (button.Tint, button.TakesTaps) = (usable ? Color.White : Disabled, usable);
+    private static void SetUsable(Node button, bool usable) =>
+        (button.Tint, button.TakesTaps) = (usable ? Color.White : Disabled, usable);
 
     private static void setTwaItemTag(Node goTagetMenu, string strMenuName)
     {
@@ -121,7 +122,9 @@ public abstract partial class StgBase
         Node.Destroy(ref goArchiveItem);
         if (screen.bZmBgSelect)
             screen.goZmBgCancel.Show();
-        screen.goOverRay.Depth = screen is { bZmBgSelect: true, bZmItemSelect: true } ? Depths.OverlayUnderItem : Depths.Overlay;
+        screen.goOverRay.Depth = screen is { bZmBgSelect: true, bZmItemSelect: true }
+            ? Depths.OverlayUnderItem
+            : Depths.Overlay;
 
         screen.goSearchMenu.Show();
         if (bResetBtnOff)

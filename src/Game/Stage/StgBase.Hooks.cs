@@ -40,7 +40,9 @@ public abstract partial class StgBase
     /// <summary>A topic was chosen: { its number, the menu }.</summary>
     protected virtual void setTalkMenuSelect(string[] strArrArgs) { }
 
-    /// <summary>The zoomed item's picture was tapped, to combine (gousei) it with the selected one: { the zoomed item }.</summary>
+    /// <summary>
+    /// The zoomed item's picture was tapped, to combine (gousei) it with the selected one: { the zoomed item }.
+    /// </summary>
     protected virtual void setItemGousei(string[] strArrArgs) { }
 
     /// <summary>The zoom of an item just got was closed: { the item }.</summary>

@@ -22,7 +22,9 @@ public abstract partial class StgBase
 
     protected bool IsSelected(string item) => strSelectItemName == item;
 
-    /// <summary>Gives the player an item and shows it: { its id }. Closing the zoom leads to <see cref="destroyZmItemTalkOpt"/>.</summary>
+    /// <summary>
+    /// Gives the player an item and shows it: { its id }. Closing the zoom leads to <see cref="destroyZmItemTalkOpt"/>.
+    /// </summary>
     protected virtual void ctrlGetItem(string[] strArrAtgs)
     {
         string item = strArrAtgs[0];
@@ -35,8 +37,9 @@ public abstract partial class StgBase
         if (Node.Exists(GC_ItemManager.goZmItem))
         {
             GC_ItemManager.goZmItem["batu"].Bind(nameof(destroyZmItemTalk), item);
+            var menu = bSearchMenuOpen ? GC_GameManager.goSearchMenu : GC_GameManager.goFileMenu;
             if (bFileMenuOpen)
-                (bSearchMenuOpen ? GC_GameManager.goSearchMenu : GC_GameManager.goFileMenu)["Reset"].Bind(nameof(destroyZmItemTalk), item);
+                menu["Reset"].Bind(nameof(destroyZmItemTalk), item);
         }
 
         // A pickup is tagged with its own item, so that taking one leaves the others.
@@ -149,7 +152,8 @@ public abstract partial class StgBase
         MyMethod.setDestroyTag("ItemIcon");
     }
 
-    private static int NumberOf(string item) => item.StartsWith("item") && int.TryParse(item[4..], out int number) ? number : 0;
+    private static int NumberOf(string item) =>
+        item.StartsWith("item") && int.TryParse(item[4..], out int number) ? number : 0;
 
     private void setItem(string iconName, int iconNum)
     {

@@ -12,7 +12,9 @@ public abstract partial class StgBase
     /// <summary>The move map's buttons that the player may use.</summary>
     protected readonly List<Node> listGoMovePossiblePlace = [];
 
-    /// <summary>Places that <see cref="setObjBg"/> has shown; still false while a first visit's extras are added.</summary>
+    /// <summary>
+    /// Places that <see cref="setObjBg"/> has shown; still false while a first visit's extras are added.
+    /// </summary>
     protected readonly NumberedFlags bFirstShowPlaceBg = new();
 
     private string strStillNameTmp = "", strBgNameTmp = "";
@@ -47,7 +49,8 @@ public abstract partial class StgBase
     }
 
     /// <summary>Adds places to those that the move map offers.</summary>
-    protected void AllowMovesTo(params int[] places) => listGoMovePossiblePlace.AddRange(places.Select(GC_GameManager.MapButton));
+    protected void AllowMovesTo(params int[] places) =>
+        listGoMovePossiblePlace.AddRange(places.Select(GC_GameManager.MapButton));
 
     /// <summary>Undoes the place's colour tween.</summary>
     protected void ClearPlaceTint()

@@ -48,7 +48,9 @@ public abstract partial class StgBase
         scAutoFadeMoveTalkOpt(int.Parse(end.Jump));
     }
 
-    /// <summary>Shows up to three lines on black. After the interval, a tap sends <paramref name="strNextfunc"/>.</summary>
+    /// <summary>
+    /// Shows up to three lines on black. After the interval, a tap sends <paramref name="strNextfunc"/>.
+    /// </summary>
     /// <param name="strColor">"Red", or "" for the template's colour.</param>
     protected virtual Routine scBlackScreenText(
         string strText, string strText2, string strText3, float fInterVal, string strNextfunc, string strColor)

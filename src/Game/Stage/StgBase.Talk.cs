@@ -32,7 +32,9 @@ public abstract partial class StgBase
     /// <summary>A row of the stage's script.</summary>
     public TalkRow Row(int number) => new(strStgTmpLoadText, number);
 
-    /// <summary>The skip button: ends the talk at once, with the arguments of the row that it would have ended on.</summary>
+    /// <summary>
+    /// The skip button: ends the talk at once, with the arguments of the row that it would have ended on.
+    /// </summary>
     public void ctrlSkip(string[] strArrArgs)
     {
         Play("cancel");
@@ -207,7 +209,8 @@ public abstract partial class StgBase
         setBGM(row.Music);
 
         if (row.SkipTarget != "")
-            GC_GameManager.goSkip.Bind(nameof(ctrlSkip), new TalkRow(strStgLoadText, int.Parse(row.SkipTarget)).EndArguments.Texts);
+            GC_GameManager.goSkip.Bind(
+                nameof(ctrlSkip), new TalkRow(strStgLoadText, int.Parse(row.SkipTarget)).EndArguments.Texts);
     }
 
     private void setTextSpeedChange(string strTextSpeed) => ttTypingText?.fIntervalQ = strTextSpeed switch

@@ -32,7 +32,8 @@ public abstract partial class StgBase : LayeredBehaviour
     public void upDateStringPrefs(string sKeyName, int iCharaNo, int iStrNo)
     {
         if (Prefs.HasKey(sKeyName))
-            PPManager.instance.setPP(sKeyName, SaveData.WithFlag(Prefs.GetString(sKeyName).PadRight(iStrNo, '0'), iCharaNo));
+            PPManager.instance.setPP(
+                sKeyName, SaveData.WithFlag(Prefs.GetString(sKeyName).PadRight(iStrNo, '0'), iCharaNo));
     }
 
     /// <summary>Destroys the parent of the object that the argument names.</summary>
@@ -62,7 +63,8 @@ public abstract partial class StgBase : LayeredBehaviour
 
     /// <summary>A flag string with the flag of number <paramref name="iTargetNum"/>, counted from 1, raised.</summary>
     protected virtual string setStatusChage(string? strTargetStatus, int iTargetNum) => SaveData.WithFlag(
-        string.IsNullOrEmpty(strTargetStatus) ? new string('0', SaveData.EndingCount) : strTargetStatus, iTargetNum - 1);
+        string.IsNullOrEmpty(strTargetStatus) ? new string('0', SaveData.EndingCount) : strTargetStatus,
+        iTargetNum - 1);
 
     /// <summary>Raises or lowers the input blocker.</summary>
     protected void setAllNotActive(bool bShow) => GC_GameManager.goAllNotActive.Visible = bShow;

@@ -4,18 +4,24 @@ namespace Velmora.Game.MyLib;
 public static class MyMethod
 {
     /// <summary>Re-binds a button. It keeps its wait time and its receiver's name.</summary>
-    public static void setBm(Node goTarget, string? strFuncName, MyDT.EnumBtnTarget BtnTarget, string[]? strArrArg, bool bWait) =>
+    public static void setBm(
+        Node goTarget, string? strFuncName, MyDT.EnumBtnTarget BtnTarget, string[]? strArrArg, bool bWait) =>
         setBmExec(goTarget, ref strFuncName, ref BtnTarget, ref strArrArg, ref bWait);
 
     /// <summary>As <see cref="setBm"/>, and empties the caller's variables for the next binding.</summary>
     public static void setBmExec(
-        Node goTarget, ref string? strFuncName, ref MyDT.EnumBtnTarget BtnTarget, ref string[]? strArrArg, ref bool bWait)
+        Node goTarget,
+        ref string? strFuncName,
+        ref MyDT.EnumBtnTarget BtnTarget,
+        ref string[]? strArrArg,
+        ref bool bWait)
     {
         if (strFuncName is null)
             return;
 
         if (goTarget.Get<BtnMng>() is { } button)
-            (button.strFuncName, button.BtnTarget, button.strArrArg, button.bWait) = (strFuncName, BtnTarget, strArrArg ?? [], bWait);
+            (button.strFuncName, button.BtnTarget, button.strArrArg, button.bWait) =
+                (strFuncName, BtnTarget, strArrArg ?? [], bWait);
         else
             Runtime.Current.Host.Log.Fault($"\"{goTarget}\" is not a button, so it can't send \"{strFuncName}\".");
         (strFuncName, strArrArg, bWait) = (null, null, false);
