@@ -35,17 +35,11 @@ public abstract class LayeredBehaviour : Behaviour
         return screen[name];
     }
 
-    /// <summary>
-    /// Copies a template under an object. A missing template is a logged fault and gives an empty object.
-    /// </summary>
-    protected Node AddCopy(string path, Node parent) =>
-        Runtime.Layouts.Instantiate(path, parent) ?? Scene.Create(path, parent);
+    protected Node setBottomObj(string strPath) => goBottomObj.AddCopy(strPath);
 
-    protected Node setBottomObj(string strPath) => AddCopy(strPath, goBottomObj);
+    protected Node setMiddleObj(string strPath) => goMiddleObj.AddCopy(strPath);
 
-    protected Node setMiddleObj(string strPath) => AddCopy(strPath, goMiddleObj);
-
-    protected Node setTopObj(string strPath) => AddCopy(strPath, goTopObj);
+    protected Node setTopObj(string strPath) => goTopObj.AddCopy(strPath);
 
     protected void tmpNull() => goTmp = goTmp2 = goTmp3 = null;
 

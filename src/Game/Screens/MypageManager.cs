@@ -77,7 +77,7 @@ public sealed partial class MypageManager : MenuScreen
         setPopUpBtnAddFunc("firstPop");
     }
 
-    private Node setPanelObj(string strPath) => AddCopy(strPath, Named("Pannel"));
+    private Node setPanelObj(string strPath) => Named("Pannel").AddCopy(strPath);
 
     /// <summary>Binds the buttons of the pop-up that was made last. Syokika, shokika: format.</summary>
     private void setPopUpBtnAddFunc(string strReplayGamePop)

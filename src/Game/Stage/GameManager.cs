@@ -55,6 +55,9 @@ public sealed class GameManager : ScreenManager
     /// <summary>The move map's button for one of the shrine's places, 1 to 11.</summary>
     public Node MapButton(int place) => goMoveMenu[Place.Of(place)?.MapButton ?? $"place {place}"];
 
+    /// <summary>A row's text as the player reads it: "@" breaks the line, and "%" is the name they gave.</summary>
+    public string Expand(string text) => text.Replace('@', '\n').Replace("%", strChoiceName);
+
     public void setSEOnOff()
     {
         Runtime.Audio.MasterVolume = bSound ? 0 : 1;

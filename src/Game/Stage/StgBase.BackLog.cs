@@ -25,7 +25,7 @@ public abstract partial class StgBase
 
     private void setBackLog(string strBackLogText)
     {
-        string text = strBackLogText.Replace('@', '\n').Replace("%", GC_GameManager.strChoiceName);
+        string text = GC_GameManager.Expand(strBackLogText);
         listStrBackLog.Add($"{GC_GameManager.UilNameRabel.Text}\r\n{text}");
     }
 

@@ -158,7 +158,7 @@ public abstract partial class StgBase
     private void setItem(string iconName, int iconNum)
     {
         var (position, scale) = ItemManager.IconSlot(iconNum, listStrItem.Count);
-        goItem = AddCopy($"Item/{iconName}icon", GC_GameManager.goFileMenu);
+        goItem = GC_GameManager.goFileMenu.AddCopy($"Item/{iconName}icon");
         (goItem.Position, goItem.Scale) = (position, new Vector2(scale));
     }
 

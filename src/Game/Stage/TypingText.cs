@@ -26,7 +26,7 @@ public sealed class TypingText : Behaviour
     private float fSumTimeQ;
     private int iTextQLen;
     private string strViewText = "";
-    private GameManager? GC_GameManager;
+    private GameManager GC_GameManager = null!;
 
     /// <summary>One step. Each asks for the next, until the message is done.</summary>
     public void textshow()
@@ -57,15 +57,13 @@ public sealed class TypingText : Behaviour
         bAnimeStart = bAnimeStatus = false;
     }
 
-    protected override void Awake() => GC_GameManager = Scene.Find("SceneManager")?.Get<GameManager>();
+    protected override void Awake() => GC_GameManager = Scene.Find("SceneManager")!.Get<GameManager>()!;
 
     private void TypeCharacter()
     {
-        strViewText = Expand(strMessageText[..++iTextQLen]);
-        GC_GameManager?.uilFullLabel.Reveal(Expand(strMessageText), strViewText.Length);
+        strViewText = GC_GameManager.Expand(strMessageText[..++iTextQLen]);
+        GC_GameManager.uilFullLabel.Reveal(GC_GameManager.Expand(strMessageText), strViewText.Length);
         fSumTimeQ = 0;
         bAnimeStatus = true;
     }
-
-    private string Expand(string text) => text.Replace('@', '\n').Replace("%", GC_GameManager?.strChoiceName);
 }

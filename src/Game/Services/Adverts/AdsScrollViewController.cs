@@ -56,7 +56,7 @@ public sealed class AdsScrollViewController : Behaviour
         indicators = new Node[maxScreens];
         for (int index = 0; index < maxScreens; index++)
         {
-            indicators[index] = Copy("Common/AdsIndicator", positionIndicatorsParent);
+            indicators[index] = positionIndicatorsParent.AddCopy("Common/AdsIndicator");
             indicators[index].Position = new Vector2(first + 10 * index, 0);
         }
     }
@@ -121,7 +121,7 @@ public sealed class AdsScrollViewController : Behaviour
 
     private void AddCell(int index, JsonNode? entry, Picture picture)
     {
-        var cell = Copy("Common/AdsCell", go_Grid);
+        var cell = go_Grid.AddCopy("Common/AdsCell");
         var advert = cell.Add(new AdsObject
         {
             androidURL = entry.Text("linkAndroid"),
@@ -132,7 +132,4 @@ public sealed class AdsScrollViewController : Behaviour
         cell.Sprite.Picture = picture;
         cell.OnTap(advert.Open);
     }
-
-    private Node Copy(string template, Node parent) =>
-        Runtime.Layouts.Instantiate(template, parent) ?? Scene.Create(template, parent);
 }
