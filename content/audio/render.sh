@@ -21,12 +21,17 @@ calc() { awk "BEGIN { printf \"%.6f\", $1 }"; }
 # measure FILE LABEL: one figure of sox's stats, in dB. Padded, since stats ignores a clip's first moments.
 measure() { sox "$1" -n pad 0.3 0.3 stats 2>&1 | awk -v label="$2" 'index($0, label) == 1 { print $4 }'; }
 
-# perform ABC WAV: plays a score, dry. Any complaint about the score is an error.
+# The music's instruments come from the MuseScore General bank; the effects' noises from FluidR3's GS bank,
+# which has footsteps, doors and the like where a General MIDI bank has none.
+music_fonts=("$fonts/MuseScore_General_Full.sf2")
+effect_fonts=("$fonts/FluidR3_GM.sf2" "$fonts/FluidR3_GS.sf2")
+
+# perform ABC WAV FONT...: plays a score, dry. Any complaint about the score is an error.
 perform() {
     abc2midi "$1" -o "$tmp/score.mid" >"$tmp/score.log"
     if grep -E 'Warning|Error' "$tmp/score.log" >&2; then exit 1; fi
     fluidsynth -niq -R 0 -C 0 -g 0.3 -r $rate -O s32 -o synth.dynamic-sample-loading=1 \
-        -F "$2" "$fonts/FluidR3_GM.sf2" "$fonts/FluidR3_GS.sf2" "$tmp/score.mid"
+        -F "$2" "${@:3}" "$tmp/score.mid"
 }
 
 # fold WAV SECONDS: cuts a loop, laying whatever rings on past its end over its start.
@@ -66,7 +71,7 @@ music() {
         higan | kowai | zyobutu) room=85 ;;
         stagestart | stageclear) level=-25 ;;
     esac
-    perform "$score" "$tmp/dry.wav"
+    perform "$score" "$tmp/dry.wav" "${music_fonts[@]}"
     sox "$tmp/dry.wav" "$wet" highpass 32 gain -n -12 pad 0 6 reverb $room 55 100 100 18 -3
 
     if [[ -v lasts[$name] ]]; then
@@ -119,7 +124,7 @@ swell() { synth "$@" fade h "$(calc "$3 * 0.4")" "$3" "$(calc "$3 * 0.59")"; }
 notes() {
     printf '%s\n' X:1 M:none L:1/16 Q:1/4=150 K:C "%%MIDI control 0 ${3%:*}" \
         "%%MIDI program ${3#*:}" "$4 z32" >"$tmp/phrase.abc"
-    perform "$tmp/phrase.abc" "$tmp/raw.wav"
+    perform "$tmp/phrase.abc" "$tmp/raw.wav" "${effect_fonts[@]}"
     layer "$1" "$2" "$tmp/raw.wav" "${@:5}"
 }
 
