@@ -7,7 +7,6 @@ var commands = new RootCommand("Checks the game's content and turns it into what
     new CheckCommand(),
     new PreviewCommand(),
     new ScriptCommand(),
-    new SkipsCommand(),
 };
 
 try
