@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
-# Renders the game's sounds to Ogg Vorbis beside this script.
+# Renders the game's sounds to Ogg Vorbis beside this script, each brought to its loudness.
 #   ./render.sh              everything
 #   ./render.sh title walk   only these
+#   ./render.sh --measure    only measures the Ogg files here, and fails if one is out of its band
 # Music comes from scores/NAME.abc; an effect is the function fx_NAME below.
 set -euo pipefail
 export LC_ALL=C
@@ -9,7 +10,7 @@ cd "$(dirname "$0")"
 
 fonts=${SOUND_FONTS:-/usr/share/sounds/sf2}
 rate=44100
-ceiling=-2 # dBFS; leaves room for the encoder's overshoot
+ceiling=-1 # dBTP, the true peak that no file may pass
 tmp=$(mktemp -d)
 trap 'rm -rf "$tmp"' EXIT
 
@@ -17,9 +18,48 @@ trap 'rm -rf "$tmp"' EXIT
 
 sox() { command sox -R -V2 "$@"; } # -R: the same noise on every run
 calc() { awk "BEGIN { printf \"%.6f\", $1 }"; }
+is() { awk "BEGIN { exit !($1) }"; }
 
-# measure FILE LABEL: one figure of sox's stats, in dB. Padded, since stats ignores a clip's first moments.
-measure() { sox "$1" -n pad 0.3 0.3 stats 2>&1 | awk -v label="$2" 'index($0, label) == 1 { print $4 }'; }
+# ---------------------------------------------------------------- loudness
+# Music is judged by its integrated loudness. An effect by its loudest short-term (3 s) loudness, or its loudest
+# momentary (400 ms) loudness when it is shorter than 3 s; interface sounds sit a little below the others.
+# All in LUFS, by BS.1770 as ffmpeg's ebur128 filter measures it; true peaks are oversampled.
+
+interface=" button cancel zoom pera safebutton pikon pikon1 pikon2 get "
+declare -A target=([music]=-18 [effect]=-20 [interface]=-24) tolerance=([music]=1 [effect]=2 [interface]=2)
+
+kind() {
+    if [[ -f scores/$1.abc ]]; then echo music; elif [[ $interface == *" $1 "* ]]; then echo interface; else echo effect; fi
+}
+
+# loudness FILE: integrated, loudest momentary and loudest short-term loudness, true peak and seconds.
+# The silence padded on lets a window cover a clip shorter than itself.
+loudness() {
+    ffmpeg -hide_banner -nostats -i "$1" -af "apad=pad_dur=3,ebur128=peak=true" -f null - 2>&1 | awk -v seconds="$(soxi -D "$1")" '
+        / M:/ { m = $0; sub(/.* M: */, "", m); s = $0; sub(/.* S: */, "", s)
+            if (!n++ || m + 0 > momentary) momentary = m + 0; if (n == 1 || s + 0 > short) short = s + 0 }
+        /^ +I:/ { integrated = $2 } /^ +Peak:/ { peak = $2 }
+        END { printf "%s %s %s %s %s\n", integrated, momentary, short, peak, seconds }'
+}
+
+# judge KIND INTEGRATED MOMENTARY SHORT PEAK SECONDS: the one figure that KIND is judged by.
+judge() { if [[ $1 == music ]]; then echo "$2"; elif is "$6 < 3"; then echo "$3"; else echo "$4"; fi; }
+
+# report FILE: a line of the loudness table, and whether the file is in its band.
+report() {
+    local name kind figures judged
+    name=$(basename "$1" .ogg) kind=$(kind "$name")
+    read -ra figures < <(loudness "$1")
+    judged=$(judge "$kind" "${figures[@]}")
+    printf '%-13s %-9s %6.1f %s %6.1f dBTP %6.1f s %8d bytes' "$name" "$kind" "$judged" \
+        "$([[ $kind == music ]] && echo LUFS-I || { is "${figures[4]} < 3" && echo LUFS-M || echo LUFS-S; })" \
+        "${figures[3]}" "${figures[4]}" "$(stat -c %s "$1")"
+    if is "($judged - ${target[$kind]})^2 > ${tolerance[$kind]}^2 || ${figures[3]} > $ceiling"; then
+        echo '  OUT OF BAND'
+        return 1
+    fi
+    echo
+}
 
 # The music's instruments come from the MuseScore General bank; the effects' noises from FluidR3's GS bank,
 # which has footsteps, doors and the like where a General MIDI bank has none.
@@ -43,13 +83,23 @@ fold() {
     sox -m "$tmp/body.wav" "$tmp/tail.wav" "$1"
 }
 
-# encode WAV LABEL LEVEL QUALITY: brings one measure to LEVEL, as far as the ceiling allows.
+# encode WAV QUALITY [LUFS]: brings the sound to its kind's loudness (or LUFS) in two or three passes, a limiter
+# holding the true peak under the ceiling, and writes NAME.ogg. Each pass measures what the encoder gave back.
 encode() {
-    local wanted allowed
-    wanted=$(calc "$3 - ($(measure "$1" "$2"))")
-    allowed=$(calc "$ceiling - ($(measure "$1" 'Pk lev dB'))")
-    sox "$1" -t wavpcm -b 24 "$tmp/final.wav" gain "$(calc "$wanted < $allowed ? $wanted : $allowed")"
-    oggenc -Q -q "$4" --serial 1 -o "$name.ogg" "$tmp/final.wav"
+    local kind wanted figures gain limit=$((ceiling - 1)) pass judged peak
+    kind=$(kind "$name") wanted=${3:-${target[$kind]}}
+    read -ra figures < <(loudness "$1")
+    gain=$(calc "$wanted - $(judge "$kind" "${figures[@]}")")
+    for pass in 1 2 3; do
+        ffmpeg -hide_banner -loglevel error -y -i "$1" -af "volume=${gain}dB,aresample=176400,alimiter=limit=$(calc \
+            "10 ^ ($limit / 20)"):attack=1:release=60:level=0:latency=1,aresample=$rate" -c:a pcm_s24le -bitexact -map_metadata -1 "$tmp/final.wav"
+        oggenc -Q -q "$2" --serial 1 -o "$name.ogg" "$tmp/final.wav"
+        read -ra figures < <(loudness "$name.ogg")
+        judged=$(judge "$kind" "${figures[@]}") peak=${figures[3]}
+        if is "($judged - $wanted)^2 < 0.04 && $peak <= $ceiling - 0.1"; then break; fi
+        gain=$(calc "$gain + $wanted - $judged")
+        if is "$peak > $ceiling - 0.1"; then limit=$(calc "$limit - ($peak - $ceiling) - 0.3"); fi
+    done
 }
 
 # ---------------------------------------------------------------- music
@@ -64,7 +114,7 @@ loop_seconds() {
 }
 
 music() {
-    local score=scores/$name.abc wet=$tmp/wet.wav room=72 level=-26 seconds
+    local score=scores/$name.abc wet=$tmp/wet.wav room=72 level seconds
     case $name in
         battle | battleviraru | dashbgm) room=45 level=-24 ;;
         youki | kinpaku | gallery) room=50 ;;
@@ -82,7 +132,7 @@ music() {
         if [[ $name == gogogo ]]; then add_rumble "$wet" "$seconds"; fi
         fold "$wet" "$seconds"
     fi
-    encode "$wet" 'RMS lev dB' $level 3
+    encode "$wet" 3
 }
 
 # add_rumble WAV SECONDS: the ground shakes. The fades overlap once the loop is folded.
@@ -173,39 +223,39 @@ mix_layers() {
     if ((${#layers[@]} == 1)); then cp "${layers[0]}" "$tmp/mix.wav"; else sox -m "${layers[@]}" "$tmp/mix.wav"; fi
 }
 
-# finish LEVEL ROOM: mixes the layers in a room (0-100), and sets the loudest moment to LEVEL.
+# finish ROOM [LUFS]: mixes the layers in a room (0-100), and brings them to their loudness.
 finish() {
     mix_layers
-    sox "$tmp/mix.wav" "$tmp/wet.wav" highpass 30 gain -n -9 channels 2 pad 0 4 reverb "$2" 50 "$2" 80 8 -6 \
+    sox "$tmp/mix.wav" "$tmp/wet.wav" highpass 30 gain -n -9 channels 2 pad 0 4 reverb "$1" 50 "$1" 80 8 -6 \
         gain -n -3 reverse silence 1 1s -58d fade t 0.02 reverse pad 0 0.02
-    encode "$tmp/wet.wav" 'RMS Pk dB' "$1" 4
+    encode "$tmp/wet.wav" 4 "${2-}"
 }
 
 # ---------------------------------------------------------------- interface
 
-fx_button() { notes 0 0 $marimba 'a'; wood 0 -14 880; finish -19 12; }
-fx_cancel() { notes 0 0 $marimba 'e3/4A'; finish -21 12; }
-fx_zoom() { swell 0 -9 0.24 pinknoise bandpass 1500 1q; notes 0.03 0 $kalimba 'd/a'; finish -20 25; }
+fx_button() { notes 0 0 $marimba 'a'; wood 0 -14 880; finish 12; }
+fx_cancel() { notes 0 0 $marimba 'e3/4A'; finish 12; }
+fx_zoom() { swell 0 -9 0.24 pinknoise bandpass 1500 1q; notes 0.03 0 $kalimba 'd/a'; finish 25; }
 
 fx_pera() {
     paper 0 -5 0.16 2200
     paper 0.11 0 0.14 3800
     strike 0.22 -7 0.12 pinknoise bandpass 900 1q
-    finish -22 8
+    finish 8
 }
 
-fx_get() { notes 0 0 $koto 'A3/4d3/4e3/4a6'; notes 0.225 -5 $celesta "[a4e'4]"; finish -15 50; }
+fx_get() { notes 0 0 $koto 'A3/4d3/4e3/4a6'; notes 0.225 -5 $celesta "[a4e'4]"; finish 50; }
 
 fx_start() {
     notes 0 0 $taiko 'D,8'
     notes 0 -3 $koto '[D12A12d12]'
     metal 0.02 -10 1175 5
-    finish -13 70
+    finish 70
 }
 
-fx_pikon() { notes 0 0 $celesta "a3/4e'3"; notes 0.075 -7 $marimba "e'"; finish -16 30; }
-fx_pikon1() { notes 0 0 $celesta "a3/4d'3/4a'4"; finish -16 40; }
-fx_pikon2() { notes 0 0 $vibraphone "[_b4e'4]"; wood 0 -7 990; finish -16 35; }
+fx_pikon() { notes 0 0 $celesta "a3/4e'3"; notes 0.075 -7 $marimba "e'"; finish 30; }
+fx_pikon1() { notes 0 0 $celesta "a3/4d'3/4a'4"; finish 40; }
+fx_pikon2() { notes 0 0 $vibraphone "[_b4e'4]"; wood 0 -7 990; finish 35; }
 
 # ---------------------------------------------------------------- feet and bodies
 
@@ -215,7 +265,7 @@ fx_walk() {
     gravel 1.03 -1 1400
     gravel 1.56 -4 1100
     gravel 2.08 -8 1250
-    finish -19 20
+    finish 20
 }
 
 fx_walk2() {
@@ -224,13 +274,13 @@ fx_walk2() {
         notes "${step% *}" "${step#* }" $footstep 'A,4' lowpass 2500
         wood "${step% *}" $((${step#* } - 4)) 135
     done
-    finish -18 45
+    finish 45
 }
 
 fx_dash() {
     local i
     for i in {0..9}; do gravel "$(calc "$i * 0.19")" $((-i * i / 7)) $((1200 + i % 2 * 400 + i * 20)); done
-    finish -17 20
+    finish 20
 }
 
 fx_heart() {
@@ -239,7 +289,7 @@ fx_heart() {
         strike $at 0 0.55 'triangle 100:42' gain -n -3 overdrive 12 lowpass 450
         strike "$(calc "$at + 0.23")" -3 0.45 'triangle 120:50' gain -n -3 overdrive 12 lowpass 450
     done
-    finish -12 15
+    finish 15
 }
 
 fx_onaka() {
@@ -247,71 +297,71 @@ fx_onaka() {
     swell 0.55 -2 0.8 'sawtooth 170:58' tremolo 14 90 highpass 200 equalizer 470 3q 14 lowpass 850
     strike 1.25 -7 0.2 'sine 240/800'
     strike 1.37 -11 0.2 'sine 300/1000'
-    finish -16 5
+    finish 5
 }
 
-fx_dosa() { thud 0 0 110; thud 0.13 -5 90; paper 0 -15 0.3 1100; finish -13 20; }
-fx_bashi() { strike 0 0 0.25 whitenoise bandpass 1900 0.6q; notes 0 -2 $punch 'G3'; finish -14 18; }
-fx_poko() { strike 0 0 0.3 'sine 330/900'; notes 0 -3 $woodblock 'G2'; finish -16 12; }
-fx_don() { notes 0 0 $taiko 'D,10'; thud 0 -4 130; wood 0 -5 160; finish -11 55; }
+fx_dosa() { thud 0 0 110; thud 0.13 -5 90; paper 0 -15 0.3 1100; finish 20; }
+fx_bashi() { strike 0 0 0.25 whitenoise bandpass 1900 0.6q; notes 0 -2 $punch 'G3'; finish 18; }
+fx_poko() { strike 0 0 0.3 'sine 330/900'; notes 0 -3 $woodblock 'G2'; finish 12; }
+fx_don() { notes 0 0 $taiko 'D,10'; thud 0 -4 130; wood 0 -5 160; finish 55; }
 
 fx_pan() {
     strike 0 0 0.35 whitenoise bandpass 1300 0.6q overdrive 34
     wood 0 -4 420
     thud 0.005 -6 150
-    finish -12 75
+    finish 75
 }
 
 fx_damage() {
     notes 0 0 $punch 'G,5'
     thud 0 0 120
     strike 0 -6 1.4 'sawtooth 147:70 sawtooth 156:73' lowpass 1500
-    finish -11 45
+    finish 45
 }
 
 fx_nageru() {
     swell 0 0 0.26 pinknoise bandpass 800 2q
     swell 0.1 -2 0.3 pinknoise bandpass 1700 3q
     swell 0.2 -10 0.4 pinknoise bandpass 950 4q tremolo 16 70
-    finish -17 20
+    finish 20
 }
 
 # ---------------------------------------------------------------- doors, locks and things
 
-fx_katan() { wood 0 -5 430; wood 0.085 0 320; finish -16 30; }
-fx_goto() { wood 0 0 150; thud 0 -3 120; wood 0.12 -7 175; finish -14 35; }
+fx_katan() { wood 0 -5 430; wood 0.085 0 320; finish 30; }
+fx_goto() { wood 0 0 150; thud 0 -3 120; wood 0.12 -7 175; finish 35; }
 
 fx_gako() {
     swell 0 -5 0.26 pinknoise bandpass 650 1q tremolo 43 85
     wood 0.2 0 205
     thud 0.2 -6 140
-    finish -15 22
+    finish 22
 }
 
-fx_safebutton() { metal 0 -7 1900 0.07; wood 0.035 0 760; finish -21 8; }
+fx_safebutton() { metal 0 -7 1900 0.07; wood 0.035 0 760; finish 8; }
 
 fx_keyopen() {
     metal 0 -6 2100 0.15
     metal 0.09 -8 1750 0.15
     wood 0.24 0 330
     metal 0.24 -2 1350 0.6
-    finish -16 25
+    finish 25
 }
 
 fx_doorclose() {
     swell 0 -7 0.6 pinknoise bandpass 480 1q tremolo 27 60
     wood 0.5 0 210
     wood 0.56 -10 290
-    finish -14 35
+    finish 35
 }
 
-fx_doorclose2() { notes 0 0 $slam 'A,10'; metal 0.04 -14 1500 0.2; finish -13 35; }
+fx_doorclose2() { notes 0 0 $slam 'A,10'; metal 0.04 -14 1500 0.2; finish 35; }
 
 fx_apart() {
     metal 0 -10 1650 0.15; metal 0.16 -7 1200 0.25
     notes 0.35 -8 $creak 'E7'
     thud 1.25 0 130; metal 1.25 -5 196 1.3; metal 1.31 -11 1400 0.2
-    finish -14 50
+    finish 50
 }
 
 fx_openhonden() {
@@ -319,24 +369,24 @@ fx_openhonden() {
     notes 0.15 -1 $creak 'D,26'
     swell 0.1 -6 2.7 brownnoise lowpass 260 highpass 40 tremolo 13 55
     thud 2.6 0 85
-    finish -13 70
+    finish 70
 }
 
-fx_pinpon() { notes 0 0 $vibraphone 'e5c12'; notes 0 -12 $tubular_bells 'e5c10'; finish -16 30; }
+fx_pinpon() { notes 0 0 $vibraphone 'e5c12'; notes 0 -12 $tubular_bells 'e5c10'; finish 30; }
 
 fx_match() {
     swell 0 -2 0.14 whitenoise bandpass 3200 1q tremolo 95 90
     strike 0.12 0 1.5 pinknoise highpass 900 lowpass 7000 tremolo 31 30
     swell 0.13 -7 0.9 pinknoise bandpass 350 1q
     strike 0.55 -12 0.03 whitenoise highpass 2500; strike 0.78 -15 0.03 whitenoise highpass 1800
-    finish -18 12
+    finish 12
 }
 
 fx_zaku() {
     swell 0 -11 0.12 whitenoise bandpass 2500 1q
     strike 0.08 0 0.45 whitenoise bandpass 1700 0.6q tremolo 73 85
     thud 0.08 -7 170; paper 0.22 -14 0.45 3000
-    finish -16 15
+    finish 15
 }
 
 fx_kyu() {
@@ -345,7 +395,7 @@ fx_kyu() {
         swell $at 0 0.15 "triangle $(calc "1050 + $at * 250")/1750" tremolo 70 45 lowpass 4500
         paper $at -12 0.24 1600
     done
-    finish -20 10
+    finish 10
 }
 
 fx_break() {
@@ -353,7 +403,7 @@ fx_break() {
     strike 0 0 0.5 whitenoise highpass 500 lowpass 7000; thud 0 0 140
     for i in {1..11}; do wood "$(calc "0.04 * $i + 0.004 * $i * $i")" $((-5 - i)) $((520 + i * 377 % 900)); done
     swell 0.1 -17 1 pinknoise bandpass 2000 1q tremolo 47 90
-    finish -12 45
+    finish 45
 }
 
 fx_zyara() {
@@ -364,14 +414,14 @@ fx_zyara() {
             wood "$(calc "$shake * 0.3 + 0.03 + $i * 0.029")" $((-2 * i - shake % 2 * 3)) $((640 + (shake * 4 + i) * 283 % 700))
         done
     done
-    finish -18 15
+    finish 15
 }
 
 fx_sindenon() {
     local at
     for at in 0 0.9 1.9 3.1; do synth $at 0 0.12 'triangle 988' fade h 0.008 -0 0.03; done
     synth 4.4 -2 2.6 'triangle 988' fade h 0.008 -0 1.4
-    finish -21 30
+    finish 30
 }
 
 # ---------------------------------------------------------------- the shrine
@@ -379,7 +429,7 @@ fx_sindenon() {
 fx_suzu() {
     local i
     for i in 0 1 2 7 8 9 10; do metal "$(calc "$i * 0.047")" $((-i % 7 * 3)) $((2640 + i % 3 * 170)) 1.8; done
-    finish -19 65
+    finish 65
 }
 
 fx_hontubo() {
@@ -390,7 +440,7 @@ fx_hontubo() {
             strike "$(calc "$swing * 0.36 + $i * 0.052")" $((-swing * 3 - i - 4)) 0.2 whitenoise bandpass $((2300 + i * 310)) 4q
         done
     done
-    finish -15 40
+    finish 40
 }
 
 fx_oonusa() {
@@ -398,7 +448,7 @@ fx_oonusa() {
     paper 0.55 -1 0.55 2500
     paper 1.1 0 0.75 3600
     metal 1.3 -15 2349 2.5
-    finish -18 50
+    finish 50
 }
 
 fx_water() {
@@ -416,7 +466,7 @@ fx_karasu() {
     cry 0 0 0.36 470 200 420 1250 1900 95
     cry 0.55 -1 0.36 480 200 450 1250 1900 95
     cry 1.15 -4 0.52 455 180 600 1200 1800 95
-    finish -16 65
+    finish 65
 }
 
 fx_tyun() {
@@ -426,7 +476,7 @@ fx_tyun() {
         swell "$at" $((db - 4)) 0.025 "sine 2900/$hz"
         swell "$(calc "$at + 0.018")" "$db" 0.08 "sine $hz/2700" tremolo 130 50
     done
-    finish -21 40
+    finish 40
 }
 
 # ---------------------------------------------------------------- spirits and memories
@@ -435,21 +485,21 @@ fx_shine() {
     notes 0 0 $celesta "d/e/a/d'/e'/a'/d''8"
     notes 0 -7 $wind_chimes 'C16' fade h 0 3 2
     notes 0.1 -9 $glass '[d12a12]'
-    finish -16 80
+    finish 80
 }
 
 fx_kaisou() {
     notes 0 -3 $vibraphone '[d12a12e12]' trim 0 1.1 reverse fade h 0.7 -0 0.02
     notes 0.95 0 $harp "e'/d'/a/f/e/d/A8"
     swell 0 -14 2 pinknoise bandpass 2400 1q
-    finish -16 80
+    finish 80
 }
 
 fx_kankaku() {
     swell 0 -3 1.9 'sine 1760 sine 1767 sine 2489'
     metal 0 -2 1245 2
     swell 0 0 1.7 'triangle 110:55'
-    finish -17 75
+    finish 75
 }
 
 fx_baby() {
@@ -458,14 +508,14 @@ fx_baby() {
     swell 1.48 -18 0.16 pinknoise bandpass 1900 3q
     cry 1.7 -1 0.5 465 300 380 1200 3100 45
     cry 2.35 -2 1.15 450 420 750 1100 2900 55
-    finish -17 65
+    finish 65
 }
 
 fx_warai() {
     notes 0 0 $laughter 'G20'
     notes 0.45 -8 $laughter '_B18'
     notes 0.2 -12 $laughter 'A,22' lowpass 1500
-    finish -16 80
+    finish 80
 }
 
 # The sing-song with which children call each other out to play.
@@ -474,7 +524,7 @@ fx_asobou() {
     notes 0.5 0 $voice_oh 'c4d9'
     paper 0.42 -21 0.13 6000
     notes 0 -11 $music_box "d'5c'4d'9"
-    finish -16 85
+    finish 85
 }
 
 # The lullaby's last notes, in the major, with a breath behind them.
@@ -483,10 +533,16 @@ fx_arigatou() {
     notes 0 -6 $celesta "e'3^f'3e'3d'12"
     notes 0.8 -10 $glass '[D14^F14A14]'
     swell 0 -23 2 pinknoise bandpass 2200 1q
-    finish -17 85
+    finish 85
 }
 
 # ---------------------------------------------------------------- main
+
+if [[ ${1-} == --measure ]]; then
+    status=0
+    for file in *.ogg; do report "$file" || status=1; done
+    exit $status
+fi
 
 if (($# == 0)); then
     mapfile -t all < <(basename -s .abc scores/*.abc; compgen -A function fx_ | cut -c4-)
@@ -503,5 +559,5 @@ for name; do
         echo "No score or effect is named $name." >&2
         exit 1
     fi
-    printf '%-13s %5.1f s\n' "$name" "$(soxi -D "$name.ogg")"
+    report "$name.ogg" || true
 done
