@@ -170,6 +170,27 @@ synth() {
 strike() { synth "$@" fade l 0 "$3" "$3" fade t 0.0015; }
 swell() { synth "$@" fade h "$(calc "$3 * 0.4")" "$3" "$(calc "$3 * 0.59")"; }
 
+# scatter AT DB SEED 'AWK' [EFFECT...]: many small happenings. The awk program (run once, its random numbers seeded
+# by SEED) prints a line "AT AMPLITUDE HZ DECAY [SWEEP]" for each: a sine at HZ, rising by SWEEP (a fraction of
+# HZ a second) as a bubble does; a burst of noise where HZ is 0; a bare pulse, as from a throat, where HZ is -1.
+# Each dies away by 1/e in DECAY seconds.
+scatter() {
+    awk "BEGIN { srand($3); pi = 3.14159265; $4 }" | awk -v rate=$rate 'BEGIN { srand(7) }
+        { first = int($1 * rate); n = int($4 * 6 * rate); fall = exp(-1 / ($4 * rate)); level = $2; phase = rand() * 6.2832
+          for (i = 0; i < n; i++) {
+              if ($3 > 0) { v = sin(phase); phase += 6.2832 * $3 * (1 + $5 * i / rate) / rate }
+              else v = $3 < 0 ? 1 : rand() * 2 - 1
+              out[first + i] += level * v; level *= fall
+          }
+          if (first + n > last) last = first + n }
+        END { for (i = 0; i <= last; i++) if (out[i] > top || -out[i] > top) top = out[i] > 0 ? out[i] : -out[i]
+              print "; Sample Rate " rate; print "; Channels 1"
+              for (i = 0; i <= last; i++) printf "0 %.7f\n", out[i] * 0.9 / top }' \
+        >"$tmp/events.dat"
+    sox "$tmp/events.dat" -b 32 "$tmp/raw.wav"
+    layer "$1" "$2" "$tmp/raw.wav" "${@:5}"
+}
+
 # notes AT DB BANK:PROGRAM 'ABC' [EFFECT...]: a phrase in which a plain note lasts 0.1 s.
 notes() {
     printf '%s\n' X:1 M:none L:1/16 Q:1/4=150 K:C "%%MIDI control 0 ${3%:*}" \
@@ -180,7 +201,7 @@ notes() {
 
 celesta=0:8 music_box=0:10 vibraphone=0:11 marimba=0:12 tubular_bells=0:14 harp=0:46
 voice_ah=0:52 voice_oh=0:53 glass=0:92 koto=0:107 kalimba=0:108 woodblock=0:115 taiko=0:116
-laughter=1:126 creak=2:124 slam=3:124 punch=3:126 stream=4:122 wind_chimes=5:124 footstep=5:126
+laughter=1:126 creak=2:124 slam=3:124 punch=3:126 stream=4:122 wind_chimes=5:124 footstep=5:126 heartbeat=4:126
 
 # wood AT DB HZ: a knock on a plank.
 wood() {
@@ -195,17 +216,47 @@ thud() {
     strike "$1" $(($2 - 2)) 0.45 pinknoise lowpass "$(calc "$3 * 6")" highpass 60
 }
 
+# slap AT DB HZ: the hard edge of a blow, the crack that carries where the weight of it does not.
+slap() {
+    strike "$1" "$2" 0.05 pinknoise bandpass "$3" 0.7q
+    strike "$1" $(($2 - 4)) 0.02 whitenoise highpass "$(calc "$3 * 1.8")" lowpass 9000
+}
+
+# grit AT DB SEED SECONDS COUNT: grains of dirt or stone that scatter and settle.
+grit() {
+    scatter "$1" "$2" "$3" "for (i = 0; i < $5; i++) print $4 * rand() ^ 2.5, rand() ^ 3, rand() < 0.1 ? 1200 + rand() * 3000 : 0,
+        0.0003 + rand() * 0.002" highpass 700 lowpass 7000
+}
+
 # metal AT DB HZ SECONDS: the uneven partials of a small bell or a latch.
 metal() {
     strike "$1" "$2" "$4" "sine $3 sine $(calc "$3 * 1.012") sine $(calc "$3 * 1.59")"
     strike "$1" $(($2 - 6)) "$(calc "$4 * 0.6")" "sine $(calc "$3 * 2.31") sine $(calc "$3 * 3.17")"
 }
 
-# gravel AT DB HZ: one step, heel then toe.
+# gravel AT DB SEED WEIGHT: one step on gravel: the heel grinds in, the toe rolls off, and a few stones click.
 gravel() {
-    strike "$1" $(($2 - 3)) 0.25 'sine 115/60'
-    strike "$1" "$2" 0.4 pinknoise bandpass "$3" 0.7q tremolo 61 70
-    swell "$(calc "$1 + 0.05")" $(($2 - 8)) 0.14 whitenoise bandpass $(($3 * 2)) 1q tremolo 83 90 lowpass 6000
+    strike "$1" $(($2 - 4)) 0.2 "sine $(calc "70 + $4 * 40")/50" lowpass 300
+    scatter "$1" "$2" "$3" "
+        for (part = 0; part < 2; part++) {
+            start = part * (0.08 + rand() * 0.06); count = (part ? 90 : 140) * $4
+            for (i = 0; i < count; i++) {
+                t = start + (part ? 0.2 : 0.13) * rand() ^ 1.8; a = rand() ^ 3 * (part ? 0.55 : 1)
+                print t, a, 0, 0.0002 + rand() * 0.0012
+                if (rand() < 0.05) print t, a * 0.4, 1500 + rand() * 3000, 0.003 + rand() * 0.006
+            }
+        }" highpass 300 equalizer 900 1q 4 lowpass 7000 lowpass 9000
+}
+
+# creak AT DB SEED SECONDS HZ HZ2 [EFFECT...]: wood rubbing on wood, its catches running from HZ to HZ2 a second,
+# never quite evenly, through a board's resonances.
+creak() {
+    scatter "$1" "$2" "$3" "
+        f = $5
+        for (t = 0; t < $4; t += 1 / f) {
+            x = t / $4; f = ($5 + ($6 - $5) * x) * (0.8 + 0.4 * rand())
+            print t, sin(pi * x) ^ 0.6 * (0.5 + 0.5 * rand()), -1, 0.00035
+        }" highpass 160 equalizer 380 4q 12 equalizer 930 5q 10 equalizer 1750 6q 8 lowpass 5000 "${@:7}"
 }
 
 # paper AT DB SECONDS HZ: a rustle.
@@ -260,20 +311,25 @@ fx_pikon2() { notes 0 0 $vibraphone "[_b4e'4]"; wood 0 -7 990; finish 35; }
 # ---------------------------------------------------------------- feet and bodies
 
 fx_walk() {
-    gravel 0 0 1300
-    gravel 0.52 -2 1050
-    gravel 1.03 -1 1400
-    gravel 1.56 -4 1100
-    gravel 2.08 -8 1250
+    local step at db weight seed=1
+    for step in '0 0 1.0' '0.49 -2 0.8' '0.96 -1 1.1' '1.5 -4 0.85' '2.0 -6 0.95'; do
+        read -r at db weight <<<"$step"
+        gravel "$at" "$db" $((seed++)) "$weight"
+    done
     finish 20
 }
 
 fx_walk2() {
-    local step
-    for step in '0 0' '0.62 -2' '1.25 -1' '1.88 -5'; do
-        notes "${step% *}" "${step#* }" $footstep 'A,4' lowpass 2500
-        wood "${step% *}" $((${step#* } - 4)) 135
+    local step at db note board seed=11
+    for step in '0 0 A, 135' '0.66 -3 G, 120' '1.27 -1 B, 150' '1.95 -5 A, 128'; do
+        read -r at db note board <<<"$step"
+        notes "$at" "$db" $footstep "${note}4" lowpass 3500
+        wood "$(calc "$at + 0.015")" $((db - 5)) "$board"
+        scatter "$at" $((db - 7)) $((seed++)) "for (i = 0; i < 60; i++) print 0.12 * rand() ^ 2, rand() ^ 2, 0, 0.0006" \
+            highpass 1000 equalizer 2400 1q 6 lowpass 6000
     done
+    creak 0.72 -5 21 0.34 55 30
+    creak 1.99 -8 22 0.24 70 45
     finish 45
 }
 
@@ -283,12 +339,17 @@ fx_dash() {
     finish 20
 }
 
+# Each beat a lub and a softer dub: the thump through the chest, and the valves' slap that small speakers carry.
 fx_heart() {
-    local at
-    for at in 0 0.8 1.6; do
-        strike $at 0 0.55 'triangle 100:42' gain -n -3 overdrive 12 lowpass 450
-        strike "$(calc "$at + 0.23")" -3 0.45 'triangle 120:50' gain -n -3 overdrive 12 lowpass 450
+    local beat at db lub
+    for beat in '0 0 0.23' '0.79 -1 0.22' '1.6 -2 0.24'; do
+        read -r at db lub <<<"$beat"
+        strike "$at" "$db" 0.5 'triangle 95:42' gain -n -3 overdrive 25 lowpass 2200
+        strike "$(calc "$at + $lub")" $((db - 3)) 0.42 'triangle 118:50' gain -n -3 overdrive 25 lowpass 2200
+        strike "$at" $((db - 4)) 0.06 pinknoise bandpass 1100 0.8q
+        strike "$(calc "$at + $lub")" $((db - 6)) 0.05 pinknoise bandpass 1600 0.8q
     done
+    notes 0 -6 $heartbeat 'C,4z4C,4z4C,4' lowpass 2500
     finish 15
 }
 
@@ -300,10 +361,20 @@ fx_onaka() {
     finish 5
 }
 
-fx_dosa() { thud 0 0 110; thud 0.13 -5 90; paper 0 -15 0.3 1100; finish 20; }
+fx_dosa() {
+    thud 0 0 110; slap 0 -3 900; paper 0 -9 0.3 1400
+    thud 0.13 -6 90; slap 0.13 -12 1300
+    grit 0.02 -10 31 0.4 90
+    finish 20
+}
 fx_bashi() { strike 0 0 0.25 whitenoise bandpass 1900 0.6q; notes 0 -2 $punch 'G3'; finish 18; }
 fx_poko() { strike 0 0 0.3 'sine 330/900'; notes 0 -3 $woodblock 'G2'; finish 12; }
-fx_don() { notes 0 0 $taiko 'D,10'; thud 0 -4 130; wood 0 -5 160; finish 55; }
+fx_don() {
+    notes 0 0 $taiko 'D,10'; thud 0 -4 130; wood 0 -5 160
+    strike 0 -3 0.5 'sine 205 sine 331 sine 472' overdrive 14
+    slap 0 -1 2200
+    finish 55
+}
 
 fx_pan() {
     strike 0 0 0.35 whitenoise bandpass 1300 0.6q overdrive 34
@@ -329,7 +400,12 @@ fx_nageru() {
 # ---------------------------------------------------------------- doors, locks and things
 
 fx_katan() { wood 0 -5 430; wood 0.085 0 320; finish 30; }
-fx_goto() { wood 0 0 150; thud 0 -3 120; wood 0.12 -7 175; finish 35; }
+fx_goto() {
+    grit 0 -9 41 0.14 160
+    wood 0.1 0 150; thud 0.1 -3 120; slap 0.1 -3 1400
+    wood 0.22 -7 175; slap 0.22 -12 1700
+    finish 35
+}
 
 fx_gako() {
     swell 0 -5 0.26 pinknoise bandpass 650 1q tremolo 43 85
@@ -451,15 +527,32 @@ fx_oonusa() {
     finish 50
 }
 
+# bubbles AT DB SEED SECONDS PER-SECOND LOW HIGH [EFFECT...]: bubbles bursting and ringing up in pitch, in clusters,
+# between LOW and HIGH hertz (small ones high, short and quiet).
+bubbles() {
+    scatter "$1" "$2" "$3" "
+        for (t = 0; t < $4; t += -log(rand()) / $5 * (rand() < 0.3 ? 0.15 : 1.4)) {
+            size = rand(); hz = $6 * ($7 / $6) ^ size
+            print t, (1 - 0.8 * size) * rand() ^ 1.5, hz, 0.003 + 0.012 * (1 - size) * rand(), 4 + 30 * rand()
+        }" "${@:8}"
+}
+
+# A trickle into a stone basin, never the same twice in its 20 s, different in each ear. The bed and the
+# bubbles run 2 s past the loop and fade there as they fade in at its start, so that the seam is a crossfade.
 fx_water() {
-    local i
-    notes 0 -6 $stream 'C130' trim 1 10 highpass 220 fade q 2 -0 2
-    for i in {1..79}; do
-        strike "$(calc "$i * 0.1 + $i * $i % 11 * 0.013")" $((-2 - i * i * 5 % 13)) 0.16 "sine $((600 + i * i * 263 % 900))/2600"
+    local side seed=50
+    for side in left right; do
+        layers=()
+        bubbles 0 -4 $((seed++)) 20 190 500 2600 lowpass 6000
+        bubbles 0 0 $((seed++)) 20 9 350 1300
+        bubbles 0 -2 $((seed++)) 20 2.5 700 1800 reverb 30
+        synth 0 -12 22 pinknoise bandpass 1400 0.7q fade q 2 22 2
+        mix_layers
+        sox "$tmp/mix.wav" "$tmp/$side.wav" trim 0 22
     done
-    mix_layers
-    fold "$tmp/mix.wav" 8
-    encode "$tmp/mix.wav" 'RMS lev dB' -27 4
+    sox -M "$tmp/left.wav" "$tmp/right.wav" "$tmp/water.wav" highpass 150 lowpass 7000 reverb 25 50 60 100 4
+    fold "$tmp/water.wav" 20
+    encode "$tmp/water.wav" 4 -21
 }
 
 fx_karasu() {
