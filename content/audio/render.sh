@@ -262,12 +262,18 @@ creak() {
 # paper AT DB SECONDS HZ: a rustle.
 paper() { swell "$1" "$2" "$3" whitenoise bandpass "$4" 0.8q tremolo 37 55 tremolo 59 40 lowpass 8000; }
 
-# cry AT DB SECONDS HZ RISE FALL FORMANT1 FORMANT2 ROUGHNESS: a throat, its pitch arching by cents.
-cry() {
-    synth "$1" "$2" "$3" "sawtooth $4" \
-        bend -f 80 "0,$5,$(calc "$3 * 0.3")" "$(calc "$3 * 0.15"),-$6,$(calc "$3 * 0.5")" \
-        tremolo 67 "$9" tremolo 9 20 highpass 450 equalizer "$7" 2.5q 14 equalizer "$8" 3q 11 lowpass 4200 lowpass 5000 \
-        fade h "$(calc "$3 * 0.15")" -0 "$(calc "$3 * 0.35")"
+# throat AT DB SEED SECONDS HZ RISE FALL JITTER BREATH [EFFECT...]: a voice from its pulses. The pitch climbs
+# RISE cents and falls FALL cents by the end, each period off by up to JITTER (a fraction) and every other pulse
+# weaker when JITTER is large (a rasp); BREATH (0-1) is the noise blown through with each pulse.
+throat() {
+    scatter "$1" "$2" "$3" "
+        for (t = 0; t < $4; t += 1 / f) {
+            x = t / $4; bend = $6 * sin(pi / 2 * (x < 0.3 ? x / 0.3 : 1)) - $7 * (x > 0.5 ? (x - 0.5) / 0.5 : 0) ^ 2
+            f = $5 * 2 ^ (bend / 1200) * (1 + 0.015 * sin(2 * pi * 5.5 * t)) * (1 + $8 * (rand() - 0.5))
+            a = (x < 0.12 ? x / 0.12 : 1) * (x > 0.65 ? (1 - x) / 0.35 : 1) * (0.7 + 0.3 * rand())
+            if ($8 > 0.2 && n++ % 2) a *= 0.5
+            print t, a, -1, 0.0005; print t, a * $9, 0, 0.0012
+        }" highpass 300 "${@:10}"
 }
 
 mix_layers() {
@@ -416,12 +422,25 @@ fx_gako() {
 
 fx_safebutton() { metal 0 -7 1900 0.07; wood 0.035 0 760; finish 8; }
 
+# clack AT DB SEED HZ DECAY: a small hard metal part knocking on another, damped at once: no ring.
+clack() {
+    scatter "$1" "$2" "$3" "print 0, 0.7, 0, 0.0015; for (k = 1; k <= 5; k++) print 0, rand() / k, $4 * (k + 0.37 * k * k) * (0.95 + 0.1 * rand()), $5 / k"
+}
+
+# A key in a lock: it scrapes in past the pins, the tumblers lift as it turns, and the bolt shoots back.
 fx_keyopen() {
-    metal 0 -6 2100 0.15
-    metal 0.09 -8 1750 0.15
-    wood 0.24 0 330
-    metal 0.24 -2 1350 0.6
-    finish 25
+    local pin at
+    scatter 0 -10 61 "for (i = 0; i < 260; i++) print 0.24 * rand() ^ 0.8, rand() ^ 3, 0, 0.0004" bandpass 4200 1q
+    for pin in '0.03 -4' '0.085 -6' '0.125 -3' '0.18 -7' '0.225 -2'; do
+        read -r at db <<<"$pin"
+        clack "$at" "$db" "${at#0.}" 3100 0.004
+    done
+    scatter 0.33 -13 62 "for (i = 0; i < 120; i++) print 0.22 * rand(), rand() ^ 3, 0, 0.0005" bandpass 2300 1q
+    clack 0.38 -5 63 2500 0.006
+    clack 0.47 -3 64 2200 0.007
+    clack 0.6 0 65 900 0.02; thud 0.6 -6 190; slap 0.6 -5 1800
+    clack 0.66 -9 66 1300 0.012
+    finish 15
 }
 
 fx_doorclose() {
@@ -440,11 +459,19 @@ fx_apart() {
     finish 50
 }
 
+# The sanctuary's great doors: the bar lifts, the wood takes the strain and groans as the weight swings, the
+# hinges whine, the timbers tick, and the doors come up against their stops.
 fx_openhonden() {
-    wood 0 -3 130
-    notes 0.15 -1 $creak 'D,26'
-    swell 0.1 -6 2.7 brownnoise lowpass 260 highpass 40 tremolo 13 55
-    thud 2.6 0 85
+    wood 0 -6 130; clack 0.02 -10 71 700 0.015; wood 0.18 -9 150
+    creak 0.45 -2 72 1.3 22 48
+    creak 1.7 -1 73 1.1 48 30 pitch -200
+    creak 2.75 -3 74 0.95 30 18 pitch -300
+    creak 1.2 -10 75 1.4 140 95 highpass 900
+    notes 0.4 -9 $creak 'D,22' lowpass 3000
+    swell 0.3 -5 3.6 brownnoise lowpass 240 highpass 40 tremolo 1.3 40
+    scatter 0.5 -11 76 "for (i = 0; i < 14; i++) print 3.1 * rand(), rand() ^ 2, 0, 0.002 + rand() * 0.004" bandpass 1600 0.8q
+    thud 3.75 0 85; slap 3.75 -9 700; wood 3.76 -4 110
+    grit 3.78 -13 77 0.5 70
     finish 70
 }
 
@@ -502,10 +529,19 @@ fx_sindenon() {
 
 # ---------------------------------------------------------------- the shrine
 
+# A cluster of small shrine bells, shaken twice: each of the nine has its own uneven partials, and their pellets
+# strike them dozens of times a shake, thick at first and thinning out.
 fx_suzu() {
-    local i
-    for i in 0 1 2 7 8 9 10; do metal "$(calc "$i * 0.047")" $((-i % 7 * 3)) $((2640 + i % 3 * 170)) 1.8; done
-    finish 65
+    scatter 0 0 81 "
+        for (b = 0; b < 9; b++) { hz[b] = 2300 * 2 ^ (rand() * 1.2); up[b] = 2.1 + 0.4 * rand(); top[b] = 3.4 + 0.7 * rand()
+            ring[b] = 0.09 + 0.16 * rand() }
+        for (shake = 0; shake < 2; shake++) for (i = 0; i < 55; i++) {
+            t = shake * 0.52 + 0.42 * rand() ^ 1.6; b = int(rand() * 9); a = rand() ^ 1.5 * (1.1 - (t - shake * 0.52) * 1.8)
+            if (a < 0.05) a = 0.05
+            print t, a, hz[b], ring[b]; print t, a * 0.45, hz[b] * up[b], ring[b] * 0.5
+            print t, a * 0.25, hz[b] * top[b], ring[b] * 0.3; print t, a * 0.5, 0, 0.0006
+        }" highpass 1200 lowpass 12000
+    finish 50
 }
 
 fx_hontubo() {
@@ -555,11 +591,15 @@ fx_water() {
     encode "$tmp/water.wav" 4 -21
 }
 
+# A crow caws three times from a roof: harsh, nasal, each caw its own length and fall.
 fx_karasu() {
-    cry 0 0 0.36 470 200 420 1250 1900 95
-    cry 0.55 -1 0.36 480 200 450 1250 1900 95
-    cry 1.15 -4 0.52 455 180 600 1200 1800 95
-    finish 65
+    local caw at db seconds hz
+    for caw in '0 0 0.34 520' '0.52 -1 0.3 545' '1.1 -3 0.46 500'; do
+        read -r at db seconds hz <<<"$caw"
+        throat "$at" "$db" "${at#*.}1" "$seconds" "$hz" 150 500 0.35 0.9 \
+            equalizer 1250 2q 12 equalizer 1850 3q 10 equalizer 3100 3q 6 lowpass 5500
+    done
+    finish 55
 }
 
 fx_tyun() {
@@ -595,13 +635,19 @@ fx_kankaku() {
     finish 75
 }
 
+# A baby crying in another room: a short wail, a long one, a hitching gasp for air, then the loudest, and no two
+# alike. The walls take the top off it.
 fx_baby() {
-    cry 0 -3 0.3 430 250 200 1100 2900 30
-    cry 0.42 0 1 440 380 520 1200 3100 40
-    swell 1.48 -18 0.16 pinknoise bandpass 1900 3q
-    cry 1.7 -1 0.5 465 300 380 1200 3100 45
-    cry 2.35 -2 1.15 450 420 750 1100 2900 55
-    finish 65
+    local cry at db seconds hz rise fall
+    for cry in '0 -4 0.32 420 250 200' '0.44 0 0.95 440 380 520' '1.68 -2 0.42 470 300 380' '2.34 -1 1.2 455 420 750'; do
+        read -r at db seconds hz rise fall <<<"$cry"
+        throat "$at" "$db" "${at#*.}3" "$seconds" "$hz" "$rise" "$fall" 0.06 0.35 \
+            equalizer 1100 2q 12 equalizer 2700 3q 10 equalizer 4200 4q 5 lowpass 3800 lowpass 5000
+    done
+    swell 1.42 -13 0.2 pinknoise bandpass 1800 1.5q lowpass 3500 lowpass 4500
+    swell 2.1 -14 0.18 pinknoise bandpass 2100 1.5q lowpass 3500 lowpass 4500
+    throat 1.52 -16 91 0.08 900 300 0 0.02 0.8 equalizer 2400 2q 10 lowpass 3800
+    finish 68
 }
 
 fx_warai() {
