@@ -341,7 +341,8 @@ fx_walk2() {
 
 fx_dash() {
     local i
-    for i in {0..9}; do gravel "$(calc "$i * 0.19")" $((-i * i / 7)) $((1200 + i % 2 * 400 + i * 20)); done
+    # Running: the steps come quicker and unevenly, and fade as the runner gets away.
+    for i in {0..9}; do gravel "$(calc "$i * 0.18 + $i * $i % 5 * 0.011")" $((-i * i / 7)) $((20 + i)) "0.$((7 + i * 3 % 4))"; done
     finish 20
 }
 
@@ -360,8 +361,9 @@ fx_heart() {
 }
 
 fx_onaka() {
-    swell 0 0 0.75 'sawtooth 62/135' tremolo 21 85 equalizer 380 3q 14 lowpass 750
-    swell 0.55 -2 0.8 'sawtooth 170:58' tremolo 14 90 highpass 200 equalizer 470 3q 14 lowpass 850
+    swell 0 0 0.75 'sawtooth 62/135' tremolo 21 85 equalizer 380 3q 14 overdrive 8 lowpass 1400
+    swell 0.55 -2 0.8 'sawtooth 170:58' tremolo 14 90 highpass 200 equalizer 470 3q 14 overdrive 8 lowpass 1600
+    bubbles 0.2 -8 42 1.1 14 220 900 lowpass 2500
     strike 1.25 -7 0.2 'sine 240/800'
     strike 1.37 -11 0.2 'sine 300/1000'
     finish 5
@@ -374,7 +376,7 @@ fx_dosa() {
     finish 20
 }
 fx_bashi() { strike 0 0 0.25 whitenoise bandpass 1900 0.6q; notes 0 -2 $punch 'G3'; finish 18; }
-fx_poko() { strike 0 0 0.3 'sine 330/900'; notes 0 -3 $woodblock 'G2'; finish 12; }
+fx_poko() { strike 0 0 0.3 'sine 330/900'; notes 0 -3 $woodblock 'G2'; wood 0 -6 610; slap 0 -7 2600; finish 12; }
 fx_don() {
     notes 0 0 $taiko 'D,10'; thud 0 -4 130; wood 0 -5 160
     strike 0 -3 0.5 'sine 205 sine 331 sine 472' overdrive 14
@@ -391,7 +393,7 @@ fx_pan() {
 
 fx_damage() {
     notes 0 0 $punch 'G,5'
-    thud 0 0 120
+    thud 0 0 120; slap 0 -4 1500
     strike 0 -6 1.4 'sawtooth 147:70 sawtooth 156:73' lowpass 1500
     finish 45
 }
@@ -405,7 +407,7 @@ fx_nageru() {
 
 # ---------------------------------------------------------------- doors, locks and things
 
-fx_katan() { wood 0 -5 430; wood 0.085 0 320; finish 30; }
+fx_katan() { wood 0 -5 430; slap 0 -10 2800; wood 0.085 0 320; slap 0.085 -7 2400; finish 30; }
 fx_goto() {
     grit 0 -9 41 0.14 160
     wood 0.1 0 150; thud 0.1 -3 120; slap 0.1 -3 1400
@@ -415,8 +417,11 @@ fx_goto() {
 
 fx_gako() {
     swell 0 -5 0.26 pinknoise bandpass 650 1q tremolo 43 85
+    scatter 0 -6 43 "for (i = 0; i < 220; i++) print 0.22 * rand() ^ 0.7, rand() ^ 2.5, 0, 0.0004 + rand() * 0.001" \
+        bandpass 1300 0.8q
     wood 0.2 0 205
-    thud 0.2 -6 140
+    thud 0.2 -6 140; slap 0.2 -5 1500
+    grit 0.22 -14 44 0.2 40
     finish 22
 }
 
@@ -445,8 +450,10 @@ fx_keyopen() {
 
 fx_doorclose() {
     swell 0 -7 0.6 pinknoise bandpass 480 1q tremolo 27 60
-    wood 0.5 0 210
-    wood 0.56 -10 290
+    # the runners rolling in their groove
+    scatter 0 -9 45 "for (t = 0; t < 0.5; t += 0.006 + 0.01 * rand()) print t, (0.3 + t) * rand(), 0, 0.0008" bandpass 1100 1q
+    wood 0.5 0 210; slap 0.5 -6 1900
+    wood 0.56 -10 290; slap 0.56 -14 2300
     finish 35
 }
 
@@ -466,7 +473,7 @@ fx_openhonden() {
     creak 0.45 -2 72 1.3 22 48
     creak 1.7 -1 73 1.1 48 30 pitch -200
     creak 2.75 -3 74 0.95 30 18 pitch -300
-    creak 1.2 -10 75 1.4 140 95 highpass 900
+    creak 1.2 -6 75 1.4 140 95 highpass 900
     notes 0.4 -9 $creak 'D,22' lowpass 3000
     swell 0.3 -5 3.6 brownnoise lowpass 240 highpass 40 tremolo 1.3 40
     scatter 0.5 -11 76 "for (i = 0; i < 14; i++) print 3.1 * rand(), rand() ^ 2, 0, 0.002 + rand() * 0.004" bandpass 1600 0.8q
@@ -552,6 +559,8 @@ fx_hontubo() {
             strike "$(calc "$swing * 0.36 + $i * 0.052")" $((-swing * 3 - i - 4)) 0.2 whitenoise bandpass $((2300 + i * 310)) 4q
         done
     done
+    # the thick rope rubbing on the beam it hangs from
+    creak 0.05 -12 46 1.3 30 24 highpass 300
     finish 40
 }
 
@@ -606,8 +615,8 @@ fx_tyun() {
     local chirp at db hz
     for chirp in '0 0 4300' '0.2 -2 4500' '0.8 -8 3800' '0.95 -7 3900' '1.5 -1 4400' '1.68 -3 4200' '1.84 -6 4600'; do
         read -r at db hz <<<"$chirp"
-        swell "$at" $((db - 4)) 0.025 "sine 2900/$hz"
-        swell "$(calc "$at + 0.018")" "$db" 0.08 "sine $hz/2700" tremolo 130 50
+        swell "$at" $((db - 4)) 0.025 "sine 2900/$hz sine 5800/$((hz * 2))"
+        swell "$(calc "$at + 0.018")" "$db" 0.08 "sine $hz/2700 sine $((hz * 2))/5400" tremolo 130 50
     done
     finish 40
 }
