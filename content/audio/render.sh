@@ -200,7 +200,7 @@ notes() {
 }
 
 celesta=0:8 music_box=0:10 vibraphone=0:11 marimba=0:12 tubular_bells=0:14 harp=0:46
-voice_ah=0:52 voice_oh=0:53 glass=0:92 koto=0:107 kalimba=0:108 woodblock=0:115 taiko=0:116
+voice_ah=0:52 voice_oh=0:53 glass=0:92 koto=0:107 kalimba=0:108 woodblock=0:115 taiko=0:116 bird=0:123
 laughter=1:126 creak=2:124 slam=3:124 punch=3:126 stream=4:122 wind_chimes=5:124 footstep=5:126 heartbeat=4:126
 
 # wood AT DB HZ: a knock on a plank.
@@ -516,14 +516,21 @@ fx_break() {
     finish 45
 }
 
+# Bamboo sticks in a wooden box, shaken six times: the sticks knock each other and the walls, never in the same
+# order, and the box itself knocks on the last shakes.
 fx_zyara() {
     local shake i
     for shake in {0..5}; do
         paper "$(calc "$shake * 0.3")" -7 0.2 2800
         for i in {0..3}; do
-            wood "$(calc "$shake * 0.3 + 0.03 + $i * 0.029")" $((-2 * i - shake % 2 * 3)) $((640 + (shake * 4 + i) * 283 % 700))
+            wood "$(calc "$shake * 0.3 + 0.03 + $i * 0.029")" $((-4 - 2 * i - shake % 2 * 3)) $((640 + (shake * 4 + i) * 283 % 700))
         done
     done
+    scatter 0 0 47 "
+        for (shake = 0; shake < 6; shake++) for (i = 0; i < 14; i++) {
+            t = shake * 0.3 + 0.02 + 0.17 * rand() ^ 1.5; a = rand() ^ 1.5; hz = 900 + 2200 * rand()
+            print t, a, hz, 0.006; print t, a * 0.5, hz * 2.7, 0.003; print t, a * 0.4, 0, 0.0007
+        }" highpass 500
     finish 15
 }
 
@@ -618,6 +625,7 @@ fx_tyun() {
         swell "$at" $((db - 4)) 0.025 "sine 2900/$hz sine 5800/$((hz * 2))"
         swell "$(calc "$at + 0.018")" "$db" 0.08 "sine $hz/2700 sine $((hz * 2))/5400" tremolo 130 50
     done
+    notes 0.4 -10 $bird "c'/z3g'/z9e'/" lowpass 9000
     finish 40
 }
 
@@ -655,7 +663,7 @@ fx_baby() {
     done
     swell 1.42 -13 0.2 pinknoise bandpass 1800 1.5q lowpass 3500 lowpass 4500
     swell 2.1 -14 0.18 pinknoise bandpass 2100 1.5q lowpass 3500 lowpass 4500
-    throat 1.52 -16 91 0.08 900 300 0 0.02 0.8 equalizer 2400 2q 10 lowpass 3800
+    throat 1.52 -16 91 0.08 900 300 0 0.02 0.8 equalizer 2400 2q 10 lowpass 3800 lowpass 4500
     finish 68
 }
 
