@@ -3,6 +3,7 @@
 #   ./render.sh              everything
 #   ./render.sh title walk   only these
 #   ./render.sh --measure    only measures the Ogg files here, and fails if one is out of its band
+# Either way the figures go into loudness.txt.
 # Music comes from scores/NAME.abc; an effect is the function fx_NAME below.
 set -euo pipefail
 export LC_ALL=C
@@ -694,9 +695,22 @@ fx_arigatou() {
 
 # ---------------------------------------------------------------- main
 
+# The table of every file's figures, as report prints them; the tests measure the files again against it.
+table=loudness.txt
+
+# enter NAME LINE: puts a file's line into the table, in place of its old one.
+enter() {
+    { grep -v "^$1 " "$table" 2>/dev/null || true; echo "$2"; } | sort >"$tmp/table"
+    mv "$tmp/table" "$table"
+}
+
 if [[ ${1-} == --measure ]]; then
     status=0
-    for file in *.ogg; do report "$file" || status=1; done
+    for file in *.ogg; do
+        line=$(report "$file") || status=1
+        echo "$line"
+        enter "$(basename "$file" .ogg)" "$line"
+    done
     exit $status
 fi
 
@@ -715,5 +729,7 @@ for name; do
         echo "No score or effect is named $name." >&2
         exit 1
     fi
-    report "$name.ogg" || true
+    line=$(report "$name.ogg") || true
+    echo "$line"
+    enter "$name" "$line"
 done
