@@ -30,13 +30,20 @@ interface=" button cancel zoom pera safebutton pikon pikon1 pikon2 get "
 declare -A target=([music]=-18 [effect]=-20 [interface]=-24) tolerance=([music]=1 [effect]=2 [interface]=2)
 
 kind() {
-    if [[ -f scores/$1.abc ]]; then echo music; elif [[ $interface == *" $1 "* ]]; then echo interface; else echo effect; fi
+    if [[ -f scores/$1.abc ]]; then
+        echo music
+    elif [[ $interface == *" $1 "* ]]; then
+        echo interface
+    else
+        echo effect
+    fi
 }
 
 # loudness FILE: integrated, loudest momentary and loudest short-term loudness, true peak and seconds.
 # The silence padded on lets a window cover a clip shorter than itself.
 loudness() {
-    ffmpeg -hide_banner -nostats -i "$1" -af "apad=pad_dur=3,ebur128=peak=true" -f null - 2>&1 | awk -v seconds="$(soxi -D "$1")" '
+    ffmpeg -hide_banner -nostats -i "$1" -af "apad=pad_dur=3,ebur128=peak=true" -f null - 2>&1 |
+        awk -v seconds="$(soxi -D "$1")" '
         / M:/ { m = $0; sub(/.* M: */, "", m); s = $0; sub(/.* S: */, "", s)
             if (!n++ || m + 0 > momentary) momentary = m + 0; if (n == 1 || s + 0 > short) short = s + 0 }
         /^ +I:/ { integrated = $2 } /^ +Peak:/ { peak = $2 }
@@ -87,13 +94,15 @@ fold() {
 # encode WAV QUALITY [LUFS]: brings the sound to its kind's loudness (or LUFS) in two or three passes, a limiter
 # holding the true peak under the ceiling, and writes NAME.ogg. Each pass measures what the encoder gave back.
 encode() {
-    local kind wanted figures gain limit=$((ceiling - 1)) pass judged peak
-    kind=$(kind "$name") wanted=${3:-${target[$kind]}}
+    local kind wanted figures gain limit limiter pass judged peak
+    kind=$(kind "$name") wanted=${3:-${target[$kind]}} limit=$(calc "$ceiling - 1")
     read -ra figures < <(loudness "$1")
     gain=$(calc "$wanted - $(judge "$kind" "${figures[@]}")")
     for pass in 1 2 3; do
-        ffmpeg -hide_banner -loglevel error -y -i "$1" -af "volume=${gain}dB,aresample=176400,alimiter=limit=$(calc \
-            "10 ^ ($limit / 20)"):attack=1:release=60:level=0:latency=1,aresample=$rate" -c:a pcm_s24le -bitexact -map_metadata -1 "$tmp/final.wav"
+        # The limiter works at four times the rate, so that it holds the peaks between the samples too.
+        limiter="alimiter=limit=$(calc "10 ^ ($limit / 20)"):attack=1:release=60:level=0:latency=1"
+        ffmpeg -hide_banner -loglevel error -y -i "$1" -af "volume=${gain}dB,aresample=$((4 * rate)),$limiter,aresample=$rate" \
+            -c:a pcm_s24le -bitexact -map_metadata -1 "$tmp/final.wav"
         oggenc -Q -q "$2" --serial 1 -o "$name.ogg" "$tmp/final.wav"
         read -ra figures < <(loudness "$name.ogg")
         judged=$(judge "$kind" "${figures[@]}") peak=${figures[3]}
@@ -343,19 +352,21 @@ fx_walk2() {
 fx_dash() {
     local i
     # Running: the steps come quicker and unevenly, and fade as the runner gets away.
-    for i in {0..9}; do gravel "$(calc "$i * 0.18 + $i * $i % 5 * 0.011")" $((-i * i / 7)) $((20 + i)) "0.$((7 + i * 3 % 4))"; done
+    for i in {0..9}; do
+        gravel "$(calc "$i * 0.18 + $i * $i % 5 * 0.011")" $((-i * i / 7)) $((20 + i)) "0.$((7 + i * 3 % 4))"
+    done
     finish 20
 }
 
 # Each beat a lub and a softer dub: the thump through the chest, and the valves' slap that small speakers carry.
 fx_heart() {
-    local beat at db lub
-    for beat in '0 0 0.23' '0.79 -1 0.22' '1.6 -2 0.24'; do
-        read -r at db lub <<<"$beat"
-        strike "$at" "$db" 0.5 'triangle 95:42' gain -n -3 overdrive 25 lowpass 2200
-        strike "$(calc "$at + $lub")" $((db - 3)) 0.42 'triangle 118:50' gain -n -3 overdrive 25 lowpass 2200
-        strike "$at" $((db - 4)) 0.06 pinknoise bandpass 1100 0.8q
-        strike "$(calc "$at + $lub")" $((db - 6)) 0.05 pinknoise bandpass 1600 0.8q
+    local beat at db lub hz
+    for beat in '0 0 0.23 95' '0.79 -1 0.22 88' '1.6 -2 0.25 101'; do
+        read -r at db lub hz <<<"$beat"
+        strike "$at" "$db" "0.$((hz / 2))" "triangle $hz:42" gain -n -3 overdrive $((hz / 4)) lowpass 2200
+        strike "$(calc "$at + $lub")" $((db - 3)) 0.42 "triangle $((hz + 23)):50" gain -n -3 overdrive 25 lowpass 2200
+        strike "$at" $((db - 4)) 0.06 pinknoise bandpass $((hz * 12)) 0.8q
+        strike "$(calc "$at + $lub")" $((db - 6)) 0.05 pinknoise bandpass $((hz * 17)) 0.8q
     done
     notes 0 -6 $heartbeat 'C,4z4C,4z4C,4' lowpass 2500
     finish 15
@@ -430,7 +441,8 @@ fx_safebutton() { metal 0 -7 1900 0.07; wood 0.035 0 760; finish 8; }
 
 # clack AT DB SEED HZ DECAY: a small hard metal part knocking on another, damped at once: no ring.
 clack() {
-    scatter "$1" "$2" "$3" "print 0, 0.7, 0, 0.0015; for (k = 1; k <= 5; k++) print 0, rand() / k, $4 * (k + 0.37 * k * k) * (0.95 + 0.1 * rand()), $5 / k"
+    scatter "$1" "$2" "$3" "print 0, 0.7, 0, 0.0015
+        for (k = 1; k <= 5; k++) print 0, rand() / k, $4 * (k + 0.37 * k * k) * (0.95 + 0.1 * rand()), $5 / k"
 }
 
 # A key in a lock: it scrapes in past the pins, the tumblers lift as it turns, and the bolt shoots back.
