@@ -98,6 +98,9 @@ encode() {
     kind=$(kind "$name") wanted=${3:-${target[$kind]}} limit=$(calc "$ceiling - 1")
     read -ra figures < <(loudness "$1")
     gain=$(calc "$wanted - $(judge "$kind" "${figures[@]}")")
+    if is "${figures[3]} + $gain - $limit > 4"; then
+        printf "%s: the limiter takes %.1f dB off its loudest peaks\n" "$name" "$(calc "${figures[3]} + $gain - $limit")" >&2
+    fi
     for pass in 1 2 3; do
         # The limiter works at four times the rate, so that it holds the peaks between the samples too.
         limiter="alimiter=limit=$(calc "10 ^ ($limit / 20)"):attack=1:release=60:level=0:latency=1"
@@ -526,6 +529,9 @@ fx_break() {
     strike 0 0 0.5 whitenoise highpass 500 lowpass 7000; thud 0 0 140
     for i in {1..11}; do wood "$(calc "0.04 * $i + 0.004 * $i * $i")" $((-5 - i)) $((520 + i * 377 % 900)); done
     swell 0.1 -17 1 pinknoise bandpass 2000 1q tremolo 47 90
+    # the crack running through the stone, and the chips pattering down after the pieces
+    scatter 0 -4 48 "for (i = 0; i < 90; i++) print 0.05 * rand() ^ 0.5, rand() ^ 2, 0, 0.0006" bandpass 2600 0.7q
+    grit 0.08 -11 49 0.9 120
     finish 45
 }
 
