@@ -145,7 +145,9 @@ music() {
         if [[ $name == gogogo ]]; then add_rumble "$wet" "$seconds"; fi
         fold "$wet" "$seconds"
     fi
-    encode "$wet" 3
+    # Every piece is brought to the music's loudness; the long loops are encoded a little leaner, to keep the
+    # music within its share of the download.
+    encode "$wet" "$(is "$(soxi -D "$wet") > 100" && echo 2 || echo 3)"
 }
 
 # add_rumble WAV SECONDS: the ground shakes. The fades overlap once the loop is folded.
