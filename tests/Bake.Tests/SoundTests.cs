@@ -49,7 +49,8 @@ public sealed class SoundTests
             .ToDictionary(row => row[0], row => (Kind: row[1], Loudness: Number(row[2]), Peak: Number(row[4])));
         var files = Directory.GetFiles(Audio, "*.ogg");
         Assert.NotEmpty(files);
-        var problems = new ConcurrentBag<string>();
+        var problems = new ConcurrentBag<string>(table.Keys.Except(files.Select(Path.GetFileNameWithoutExtension))
+            .Select(name => $"loudness.txt has a line for {name}, which is no file"));
         Parallel.ForEach(files, file =>
         {
             var name = Path.GetFileNameWithoutExtension(file);
