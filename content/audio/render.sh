@@ -305,7 +305,8 @@ finish() {
 
 # ---------------------------------------------------------------- interface
 
-fx_button() { notes 0 0 $marimba 'a'; wood 0 -14 880; finish 12; }
+# A tap must be heard over the title music: the button sits a little above the other interface sounds.
+fx_button() { notes 0 0 $marimba 'a'; wood 0 -14 880; finish 12 -23; }
 fx_cancel() { notes 0 0 $marimba 'e3/4A'; wood 0 -16 760; wood 0.075 -17 640; finish 12; }
 fx_zoom() { swell 0 -9 0.24 pinknoise bandpass 1500 1q; notes 0.03 0 $kalimba 'd/a'; finish 25; }
 
