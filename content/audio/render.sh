@@ -69,6 +69,7 @@ music() {
         battle | battleviraru | dashbgm) room=45 level=-24 ;;
         youki | kinpaku | gallery) room=50 ;;
         higan | kowai | zyobutu) room=85 ;;
+        wahu) room=80 ;;
         stagestart | stageclear) level=-25 ;;
     esac
     perform "$score" "$tmp/dry.wav" "${music_fonts[@]}"
