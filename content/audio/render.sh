@@ -127,12 +127,12 @@ loop_seconds() {
 }
 
 music() {
-    local score=scores/$name.abc wet=$tmp/wet.wav room=72 level seconds
+    local score=scores/$name.abc wet=$tmp/wet.wav room=72 seconds
     case $name in
-        battle | battleviraru | dashbgm) room=45 level=-24 ;;
+        battle | battleviraru | dashbgm) room=45 ;;
         youki | kinpaku | gallery) room=50 ;;
         higan | kowai | zyobutu) room=85 ;;
-        stagestart | stageclear) level=-25 ;;
+        wahu) room=80 ;;
     esac
     perform "$score" "$tmp/dry.wav" "${music_fonts[@]}"
     sox "$tmp/dry.wav" "$wet" highpass 32 gain -n -12 pad 0 6 reverb $room 55 100 100 18 -3
