@@ -29,11 +29,12 @@ internal sealed class Keyboard(Runtime runtime, GameWindow window)
     /// <summary>Acts on the keys pressed since the window's events were last polled.</summary>
     public void Poll()
     {
-        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        // A quick chord can be over by the time it is polled, so Alt counts if it was held at any point since the
+        // last poll: down now, let go since, or pressed before the other key.
+        bool alt = IsOrWasDown(KeyboardKey.LeftAlt) || IsOrWasDown(KeyboardKey.RightAlt);
         for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null;
              key = (KeyboardKey)Raylib.GetKeyPressed())
         {
-            // A quick chord can be pressed and let go between two polls, so Alt counts from when it is seen.
             alt |= key is KeyboardKey.LeftAlt or KeyboardKey.RightAlt;
             switch (key)
             {
@@ -50,6 +51,8 @@ internal sealed class Keyboard(Runtime runtime, GameWindow window)
             }
         }
     }
+
+    private static bool IsOrWasDown(KeyboardKey key) => Raylib.IsKeyDown(key) || Raylib.IsKeyReleased(key);
 
     /// <summary>Taps the topmost button that the key stands for, if a click could reach it now.</summary>
     /// <returns>Whether there was one.</returns>
