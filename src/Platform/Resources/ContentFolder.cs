@@ -32,7 +32,8 @@ public sealed class ContentFolder
     /// <summary>The full path of a file, given with its extension; null if there is none.</summary>
     public string? FindFile(string path)
     {
-        string file = Path.Join(root, path.ToLowerInvariant());
+        // Resource paths are written with "/", and files are named with the system's own separator.
+        string file = Path.Join(root, path.ToLowerInvariant().Replace('/', Path.DirectorySeparatorChar));
         return File.Exists(file) ? file : null;
     }
 
