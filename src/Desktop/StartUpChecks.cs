@@ -14,11 +14,11 @@ internal static class StartUpChecks
     /// <summary>The files the game lists for itself: each screen's layout and each talk script.</summary>
     public static IEnumerable<string> NeededFiles =>
     [
-        .. Screens.Select(screen => $"layouts/screens/{screen}.xml"),
-        .. Enumerable.Range(1, 14).Select(chapter => $"CSV/stg{chapter}.txt"),
-        .. Enumerable.Range(1, 12).Select(ending => $"CSV/ED{ending}.txt"),
-        .. Enumerable.Range(1, 9).Select(story => $"CSV/Profile{story}.txt"),
-        "CSV/Profile.txt",
+        .. Screens.Select(screen => $"layouts/screens/{screen.ToLowerInvariant()}.xml"),
+        .. Enumerable.Range(1, 14).Select(chapter => $"csv/stg{chapter}.txt"),
+        .. Enumerable.Range(1, 12).Select(ending => $"csv/ed{ending}.txt"),
+        .. Enumerable.Range(1, 9).Select(story => $"csv/profile{story}.txt"),
+        "csv/profile.txt",
     ];
 
     /// <summary>Why the content can't be played, in one line; null if it is whole.</summary>

@@ -159,7 +159,7 @@ public sealed class PreferencesTests : Bench
         Assert.True(prefs.IsPending);
         var notice = prefs.TakeNotice();
         Assert.Equal((SaveTrouble.CannotSave, folder), (notice?.Trouble, notice?.Folder));
-        Assert.Contains("is a file", notice?.Reason);
+        Assert.Equal("A file has taken the folder's name.", notice?.Reason);
 
         File.Delete(folder);
         prefs.Save();

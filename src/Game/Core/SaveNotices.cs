@@ -15,7 +15,7 @@ public sealed class SaveNotices : PersistentService<SaveNotices>
     public static string TextOf(SaveNotice notice) => notice.Trouble switch
     {
         SaveTrouble.CannotSave =>
-            $"Your progress can't be written down just now.\nThe game keeps trying, and saves it the moment it can.\n\n{notice.Folder}",
+            $"Your progress can't be saved just now. {notice.Reason}\n\nThe game keeps trying, and saves it the moment it can.\n\n{notice.Folder}",
         SaveTrouble.UsedSpare =>
             $"Your save was damaged, so the last good copy has been used.\n\nThe damaged file is kept as {notice.SetAside} in {notice.Folder}",
         SaveTrouble.StartedAfresh =>
@@ -25,7 +25,7 @@ public sealed class SaveNotices : PersistentService<SaveNotices>
         SaveTrouble.AlreadyOpen =>
             $"Velmora God is already open on this computer, and that window keeps your progress. Nothing you do in this one will be saved.\n\n{notice.Folder}",
         SaveTrouble.UnsavedAtQuit =>
-            $"Your latest progress could not be saved in\n{notice.Folder}\n\nMake room there before you close: the game tries once more as it goes.",
+            $"Your latest progress is not saved yet. {notice.Reason}\n\nMake room in {notice.Folder}, then tap OK: the game tries once more as it closes.",
         _ => throw new ArgumentOutOfRangeException(nameof(notice)),
     };
 

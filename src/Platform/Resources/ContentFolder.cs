@@ -29,7 +29,7 @@ public sealed class ContentFolder
     /// </summary>
     public List<string> FindMissing(IEnumerable<string> files)
     {
-        List<string> missing = FindFont() is null ? ["fonts/*.ttf"] : [];
+        List<string> missing = FindFont() is null ? ["the font (fonts/*.ttf)"] : [];
         if (!Exists)
             return [.. missing, ArtIndexFile];
         missing.AddRange(Art.Files.Concat(files).Distinct().Where(file => FindFile(file) is null));

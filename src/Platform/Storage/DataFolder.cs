@@ -6,13 +6,21 @@ public sealed class DataFolder(string path, ILog log)
     private const string ProductFolder = "VelmoraGod";
     private const string LockName = "in-use.lock";
 
+    // How each system says that a disk is full.
+    private const int DiskFullOnUnix = 28;
+    private const int DiskFullOnWindows = unchecked((int)0x80070070);
+    private const int HandleDiskFullOnWindows = unchecked((int)0x80070027);
+
     private bool complained;
     private FileStream? claim;
 
     /// <summary>The folder itself, in full.</summary>
     public string FullPath { get; } = Path.GetFullPath(path);
 
-    /// <summary>Why the last write failed, in words a player can follow; null after a success.</summary>
+    /// <summary>
+    /// Why the last write failed, in words a player can follow, if it is one of the usual reasons; null otherwise, and
+    /// after a success.
+    /// </summary>
     public string? WriteError { get; private set; }
 
     /// <summary>
@@ -98,7 +106,7 @@ public sealed class DataFolder(string path, ILog log)
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            WriteError = exception.Message;
+            WriteError = InPlainWords(exception);
             TryDelete(draft);
             if (!complained)
                 log.Error($"Progress can't be saved in {FullPath}: {exception.Message}");
@@ -106,6 +114,14 @@ public sealed class DataFolder(string path, ILog log)
             return false;
         }
     }
+
+    private string? InPlainWords(Exception exception) => exception switch
+    {
+        _ when File.Exists(FullPath) => "A file has taken the folder's name.",
+        IOException { HResult: DiskFullOnUnix or DiskFullOnWindows or HandleDiskFullOnWindows } => "The disk is full.",
+        UnauthorizedAccessException => "This computer won't let the game write there.",
+        _ => null,
+    };
 
     private static void TryDelete(string file)
     {
