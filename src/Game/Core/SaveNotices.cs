@@ -25,7 +25,7 @@ public sealed class SaveNotices : PersistentService<SaveNotices>
         SaveTrouble.AlreadyOpen =>
             $"Velmora God is already open on this computer, and that window keeps your progress. Nothing you do in this one will be saved.\n\n{notice.Folder}",
         SaveTrouble.UnsavedAtQuit =>
-            $"Your latest progress is not saved yet. {notice.Reason}\n\nMake room in {notice.Folder}, then tap OK: the game tries once more as it closes.",
+            $"Your latest progress is not saved yet. {notice.Reason}\n\nOnce {notice.Folder} can take it, tap OK: the game tries once more as it closes. Close now, and it is lost.",
         _ => throw new ArgumentOutOfRangeException(nameof(notice)),
     };
 

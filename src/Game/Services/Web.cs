@@ -13,13 +13,13 @@ public static class Web
     public static string TimeAddress => GameSettings.Current.TimeUrl ?? BuiltInOrigin;
     public static string AdvertFolder => GameSettings.Current.AdsUrl ?? BuiltInOrigin + "ads/";
 
-    /// <summary>The longest any request may take: no request waits for ever.</summary>
+    /// <summary>How long a request waits that names no time of its own: none waits for ever.</summary>
     public const int LongestWaitSeconds = 30;
 
     /// <summary>The most a text may hold, such as the advert configuration, which is a few hundred bytes.</summary>
     public const int LargestText = 256 << 10;
 
-    /// <param name="timeoutSeconds">0, or anything beyond <see cref="LongestWaitSeconds"/>, waits that long.</param>
+    /// <param name="timeoutSeconds">0 waits <see cref="LongestWaitSeconds"/>.</param>
     /// <param name="largestBody">Bytes after which the request fails.</param>
     public static HttpCall Send(
         HttpMethod method,
@@ -30,7 +30,7 @@ public static class Web
         new(
             method,
             address,
-            TimeSpan.FromSeconds(timeoutSeconds is > 0 and < LongestWaitSeconds ? timeoutSeconds : LongestWaitSeconds),
+            TimeSpan.FromSeconds(timeoutSeconds > 0 ? timeoutSeconds : LongestWaitSeconds),
             headersOnly,
             largestBody,
             address.StartsWith(BuiltInOrigin) ? new BuiltInServer(Runtime.Current.Host.Clock) : null);

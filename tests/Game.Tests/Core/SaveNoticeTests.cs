@@ -78,7 +78,7 @@ public sealed class SaveNoticeTests : IDisposable, ILog
 
         Game.Runtime.Quit();
         Assert.False(Game.Runtime.HasQuit);
-        Assert.Contains($"not saved yet. A file has taken the folder's name.\n\nMake room in {data}", Assert.Single(PopUpTexts));
+        Assert.Contains($"not saved yet. A file has taken the folder's name.\n\nOnce {data} can take it", Assert.Single(PopUpTexts));
 
         Play("click OK");
         Assert.True(Game.Runtime.HasQuit);
