@@ -200,10 +200,9 @@ internal sealed class KillCheck(string executable, string scratch)
         int finished = log.LastIndexOf(Saved);
         string[] begun = [.. log.Skip(finished + 1).Where(IsSaving).Select(line => line[Saving.Length..])];
         string stored = finished < 0 ? before : log.Take(finished).Last(IsSaving)[Saving.Length..];
-        string[] all = [.. log.Where(IsSaving).Select(line => line[Saving.Length..])];
         Interlocked.Increment(ref kills);
-        Interlocked.Add(ref saves, all.Length);
-        Interlocked.Add(ref grants, all.Zip(all.Skip(1)).Count(pair => Collected(pair.Second) > Collected(pair.First)));
+        Interlocked.Add(ref saves, log.Count(IsSaving));
+        Interlocked.Add(ref grants, Grants(log));
         Interlocked.Add(ref killsInMidSave, begun.Length > 0 ? 1 : 0);
 
         string onDisk = OnDisk(folder);
@@ -220,12 +219,41 @@ internal sealed class KillCheck(string executable, string scratch)
 
     private static bool IsSaving(string line) => line.StartsWith(Saving, StringComparison.Ordinal);
 
-    /// <summary>How many cards and documents a save holds.</summary>
-    private static int Collected(string save)
+    /// <summary>
+    /// The saves that hold a card or a document more than the one before. A route's first save is only where it
+    /// begins, with whatever it set up.
+    /// </summary>
+    private static int Grants(List<string> log)
     {
-        using var json = JsonDocument.Parse(save);
-        return Collections.Sum(key => json.RootElement.TryGetProperty(key, out var flags)
-            && flags.ValueKind == JsonValueKind.String ? flags.GetString()!.Count(flag => flag == '1') : 0);
+        (int count, int? before) = (0, null);
+        foreach (string line in log)
+        {
+            if (line.StartsWith(Playing, StringComparison.Ordinal))
+                before = null;
+            if (!IsSaving(line))
+                continue;
+
+            int? now = Collected(line[Saving.Length..]);
+            count += now > before ? 1 : 0;
+            before = now ?? before;
+        }
+
+        return count;
+    }
+
+    /// <summary>How many cards and documents a save holds; null for a line that the kill cut short.</summary>
+    private static int? Collected(string save)
+    {
+        try
+        {
+            using var json = JsonDocument.Parse(save);
+            return Collections.Sum(key => json.RootElement.TryGetProperty(key, out var flags)
+                && flags.ValueKind == JsonValueKind.String ? flags.GetString()!.Count(flag => flag == '1') : 0);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
     }
 
     /// <summary>A save that will not load is reported outside the debug log.</summary>
