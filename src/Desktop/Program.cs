@@ -45,7 +45,7 @@ static int Play(Options options)
     }
 
     // Progress that could not be written keeps the window open, with the game's word on it, until the player closes
-    // it or a while has passed. Each frame that goes by the game tries the disk again.
+    // it or a while has passed. Meanwhile the game tries the disk again every few seconds.
     static void TellOfUnsavedProgress(Runtime runtime, GameLoop loop)
     {
         for (var clock = Stopwatch.StartNew(); !runtime.HasQuit && clock.Elapsed < TimeSpan.FromMinutes(1);)

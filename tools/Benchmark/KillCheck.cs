@@ -37,7 +37,7 @@ internal sealed class KillCheck(string executable, string scratch)
 
     private static readonly string[] Collections = ["GalleryCard1Flg", "GalleryCard2Flg", "ArchiveItem"];
 
-    private int kills, killsInChapters, saves, grants, killsInMidSave, failures;
+    private int kills, killsInChapters, saves, grants, killsInMidSave, chapterKillsInMidSave, failures;
 
     public bool Run()
     {
@@ -46,7 +46,8 @@ internal sealed class KillCheck(string executable, string scratch)
         EachPlayer(PlayInChapters);
 
         Console.WriteLine($"{kills} kills, {killsInChapters} of them inside chapters; {killsInMidSave} in the middle of "
-            + $"a save; {saves} saves, {grants} of which granted a card or a document; {failures} losses.");
+            + $"a save, {chapterKillsInMidSave} of those inside chapters; {saves} saves, {grants} of which granted a card "
+            + $"or a document; {failures} losses.");
         return failures == 0 && killsInMidSave > 0 && killsInChapters > 0;
     }
 
@@ -164,7 +165,8 @@ internal sealed class KillCheck(string executable, string scratch)
             // Saves come seldom in a chapter, at a card, a document or a clear, so the kill waits longer for one.
             KillSoonAfter(game, Random.Shared.Next(LongestChapterPlayMilliseconds), patience: 12_000);
             Interlocked.Increment(ref killsInChapters);
-            Judge(game, folder, before);
+            if (Judge(game, folder, before))
+                Interlocked.Increment(ref chapterKillsInMidSave);
         }
     }
 
@@ -193,8 +195,11 @@ internal sealed class KillCheck(string executable, string scratch)
         game.ReadToEnd();
     }
 
-    /// <summary>The file must hold the last save that was finished, or one that had begun when the kill came.</summary>
-    private void Judge(GameProcess game, string folder, string before)
+    /// <summary>
+    /// The file must hold the last save that was finished, or one that had begun when the kill came. True if the kill
+    /// came in the middle of a save.
+    /// </summary>
+    private bool Judge(GameProcess game, string folder, string before)
     {
         var log = game.Log;
         int finished = log.LastIndexOf(Saved);
@@ -209,6 +214,7 @@ internal sealed class KillCheck(string executable, string scratch)
         if (onDisk != stored && !begun.Contains(onDisk))
             Fail($"stored {stored}\nbut found {onDisk}");
         CheckLoaded(game);
+        return begun.Length > 0;
     }
 
     private static string OnDisk(string folder)
