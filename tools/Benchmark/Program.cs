@@ -1,6 +1,9 @@
 using System.ComponentModel;
 using Velmora.Benchmark;
 
+if (args is [_, KillCheck.PlayAndSave, var folder, .. var routes])
+    return KillCheck.PlayRoutes(folder, routes);
+
 if (args is not [var executable, "speed" or "kill"])
 {
     Console.Error.WriteLine("Usage: tools/Benchmark/run [speed|kill]. See docs/speed.md.");
