@@ -45,7 +45,13 @@ public sealed class Stg14 : Chapter
         {
             case 69: Bg["haikei1"].TintTween.PlayForward(); break;
             case 111 or 114 or 173: Node.Destroy(ref goStillEvent); break;
-            case 112 or 115: ShowCutCord(); break;
+            case 112: ShowCutCord(); break;
+            case 113:
+                // The cap rolls away: the same picture without it, swapped in at once.
+                Node.Destroy(ref goStillEvent);
+                ShowCapRolled().AlphaTween.From = 1;
+                break;
+            case 115: ShowCapRolled(); break;
         }
     }
 
@@ -137,6 +143,8 @@ public sealed class Stg14 : Chapter
     }
 
     private void ShowCutCord() => goStillEvent = setBottomObj("Still/Virarublood");
+
+    private Node ShowCapRolled() => goStillEvent = setBottomObj("Still/Virarubare");
 
     private void SettleTheAir()
     {
