@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Velmora.Platform;
@@ -10,7 +11,9 @@ internal sealed class Painter(Runtime runtime)
 
     private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest, SKMipmapMode.None);
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.None);
-    private static readonly SKSamplingOptions Shrunk = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+
+    /// <summary>Pictures drawn much smaller than they are, halved as often as it takes; see <see cref="Halved"/>.</summary>
+    private readonly ConditionalWeakTable<SKImage, List<SKImage>> halves = [];
 
     /// <summary>Works out what can be seen, from the lowest to the topmost, and has its pictures decoded.</summary>
     internal List<Placement> Prepare(SKRect target)
@@ -23,7 +26,7 @@ internal sealed class Painter(Runtime runtime)
     }
 
     /// <summary>Draws the game's canvas into <paramref name="target"/>, in pixels and of the same shape.</summary>
-    internal void Paint(SKCanvas canvas, SKRect target, List<Placement> drawn)
+    internal void Paint(SKCanvas canvas, SKRect target, IEnumerable<Placement> drawn)
     {
         canvas.Clear(SKColors.Black);
         using var whole = new SKAutoCanvasRestore(canvas);
@@ -132,7 +135,7 @@ internal sealed class Painter(Runtime runtime)
             DrawImage(canvas, image, target, tint);
     }
 
-    private static void DrawImage(SKCanvas canvas, SKImage image, SKRect target, Vector4 tint)
+    private void DrawImage(SKCanvas canvas, SKImage image, SKRect target, Vector4 tint)
     {
         using var paint = Tinting(tint);
         var matrix = canvas.TotalMatrix;
@@ -147,10 +150,40 @@ internal sealed class Painter(Runtime runtime)
         }
         else
         {
-            canvas.DrawImage(image, target, pixels.Width < image.Width * 0.45f ? Shrunk : Smooth, paint);
+            canvas.DrawImage(Halved(image, pixels.Width), target, Smooth, paint);
         }
 
         static float Nearest(float middle, int length) => MathF.Floor(middle - length / 2f + 0.49f);
+    }
+
+    /// <summary>The least copy of a picture, halving each time, that is at least as wide as it is to be drawn.</summary>
+    /// <remarks>
+    /// Drawing a picture at under half its size needs smaller copies of it, not to shimmer; Skia would make them anew
+    /// at every draw, which for a few drifting motes costs more than all the rest of a frame.
+    /// </remarks>
+    private SKImage Halved(SKImage image, float width)
+    {
+        if (width >= image.Width * 0.45f)
+            return image;
+
+        var copies = halves.GetOrCreateValue(image);
+        var copy = image;
+        for (int index = 0; copy.Width / 2 >= width && copy.Width > 1; index++)
+        {
+            if (index == copies.Count)
+            {
+                var info = copy.Info.WithSize(Math.Max(1, copy.Width / 2), Math.Max(1, copy.Height / 2));
+                using var bitmap = new SKBitmap(info);
+                using var pixels = bitmap.PeekPixels();
+                copy.ScalePixels(pixels, Smooth);
+                bitmap.SetImmutable();
+                copies.Add(SKImage.FromBitmap(bitmap));
+            }
+
+            copy = copies[index];
+        }
+
+        return copy;
     }
 
     /// <summary>Stretches the middle of a picture and keeps its border at the size it was drawn.</summary>
@@ -227,8 +260,13 @@ internal sealed class Painter(Runtime runtime)
             return;
 
         var target = Flip(Rect.Around(Vector2.Zero, particles.Sprite.Bounds.Size));
+        float reach = particles.Sprite.Bounds.Size.Length() / 2;
         foreach (var (position, scale, rotation, alpha) in particles.Living())
         {
+            float r = reach * scale;
+            if (canvas.QuickReject(SKRect.Create(position.X - r, -position.Y - r, 2 * r, 2 * r)))
+                continue;
+
             using var restore = new SKAutoCanvasRestore(canvas);
             canvas.Translate(position.X, -position.Y);
             canvas.RotateDegrees(rotation);

@@ -29,8 +29,11 @@ public sealed class Particles(AtlasEntry sprite) : Widget
 
     public override Rect Bounds => Rect.Around(Vector2.Zero, Field);
 
-    internal override Rect Reach => Living().Aggregate(default(Rect), (reach, particle) =>
-        reach.Union(Rect.Around(particle.Position, new(sprite.Bounds.Size.Length() * particle.Scale))));
+    internal override Rect Reach => Parts.Aggregate(default(Rect), (reach, part) => reach.Union(part));
+
+    /// <summary>Each particle, as far as it reaches when turned any way.</summary>
+    internal override IEnumerable<Rect> Parts =>
+        Living().Select(particle => Rect.Around(particle.Position, new(sprite.Bounds.Size.Length() * particle.Scale)));
 
     internal AtlasEntry Sprite => sprite;
 
