@@ -23,7 +23,7 @@ public sealed class FrameBuffer(Runtime runtime, int width, int height) : IDispo
     private const int WorthJoining = 64 * 64;
 
     /// <summary>More rectangles than this are painted as bands, each the union of what crosses it.</summary>
-    private const int MostRectangles = 24;
+    private const int MostRectangles = 200;
 
     private readonly SKBitmap bitmap = new(width, height);
     private readonly Painter painter = new(runtime);
@@ -38,7 +38,7 @@ public sealed class FrameBuffer(Runtime runtime, int width, int height) : IDispo
     public int Height => height;
 
     /// <summary>Brings the pixels up to date with the scene.</summary>
-    /// <returns>The rectangles that were repainted, which do not overlap; there may be none.</returns>
+    /// <returns>The rectangles that were repainted, which may overlap; there may be none.</returns>
     public IReadOnlyList<PixelRect> Update()
     {
         var whole = SKRectI.Create(width, height);
@@ -62,11 +62,13 @@ public sealed class FrameBuffer(Runtime runtime, int width, int height) : IDispo
         }
         else
         {
-            // The scene belongs to this thread, so the others are handed a recording of it.
+            // The scene belongs to this thread, so the others are handed a recording of it, each for a strip.
             using var recorder = new SKPictureRecorder();
             painter.Paint(recorder.BeginRecording(rects.Aggregate(SKRectI.Union)), whole, drawn);
             using var recording = recorder.EndRecording();
-            Parallel.ForEach(rects.SelectMany(Bands), band => Repaint(band, recording));
+            int strips = Math.Max(1, Math.Min(Environment.ProcessorCount, height / BandHeight));
+            Parallel.For(0, strips, strip => Repaint(
+                rects, new SKRectI(0, height * strip / strips, width, height * (strip + 1) / strips), recording));
         }
 
         return [.. rects.Select(rect => new PixelRect(rect.Left, rect.Top, rect.Width, rect.Height))];
@@ -88,8 +90,8 @@ public sealed class FrameBuffer(Runtime runtime, int width, int height) : IDispo
     }
 
     /// <summary>
-    /// Joins rectangles that overlap or lie close, until none do, so that no pixel is painted twice. Too many are
-    /// painted as bands instead.
+    /// Joins rectangles whose union holds little that neither does, until none do. They may still overlap, which the
+    /// clip takes care of. Too many are painted as bands instead.
     /// </summary>
     private List<SKRectI> Join(List<SKRectI> rects)
     {
@@ -105,8 +107,8 @@ public sealed class FrameBuffer(Runtime runtime, int width, int height) : IDispo
 
             joined.Add(grown);
 
-            bool Joins(SKRectI other) => grown.IntersectsWith(other)
-                || AreaOf(SKRectI.Union(grown, other)) - AreaOf(grown) - AreaOf(other) <= WorthJoining;
+            bool Joins(SKRectI other) => AreaOf(SKRectI.Union(grown, other)) - AreaOf(grown) - AreaOf(other)
+                + AreaOf(SKRectI.Intersect(grown, other)) <= WorthJoining;
         }
 
         return joined.Count <= MostRectangles ? joined : BandsOver(joined);
@@ -126,17 +128,17 @@ public sealed class FrameBuffer(Runtime runtime, int width, int height) : IDispo
         return bands;
     }
 
-    /// <summary>A rectangle cut across into pieces that threads can share.</summary>
-    private IEnumerable<SKRectI> Bands(SKRectI rect)
+    /// <summary>Repaints those parts of the rectangles that lie in the strip.</summary>
+    private void Repaint(List<SKRectI> rects, SKRectI strip, SKPicture recording)
     {
-        for (int top = rect.Top; top < rect.Bottom; top += BandHeight)
-            yield return rect with { Top = top, Bottom = Math.Min(top + BandHeight, rect.Bottom) };
-    }
+        using var region = new SKRegion();
+        foreach (var rect in rects.Where(strip.IntersectsWith))
+            region.Op(SKRectI.Intersect(rect, strip), SKRegionOperation.Union);
+        if (region.IsEmpty)
+            return;
 
-    private void Repaint(SKRectI band, SKPicture recording)
-    {
         using var canvas = new SKCanvas(bitmap);
-        canvas.ClipRect(band);
+        canvas.ClipRegion(region);
         recording.Playback(canvas);
     }
 }

@@ -31,9 +31,16 @@ public sealed class Particles(AtlasEntry sprite) : Widget
 
     internal override Rect Reach => Parts.Aggregate(default(Rect), (reach, part) => reach.Union(part));
 
-    /// <summary>Each particle, as far as it reaches when turned any way.</summary>
-    internal override IEnumerable<Rect> Parts =>
-        Living().Select(particle => Rect.Around(particle.Position, new(sprite.Bounds.Size.Length() * particle.Scale)));
+    /// <summary>Each particle; one that turns, as far as it reaches when turned any way.</summary>
+    internal override IEnumerable<Rect> Parts
+    {
+        get
+        {
+            var size = Spin == 0 ? sprite.Bounds.Size : new(sprite.Bounds.Size.Length());
+            return Living().Where(particle => particle.Alpha > 0)
+                .Select(particle => Rect.Around(particle.Position, size * particle.Scale));
+        }
+    }
 
     internal AtlasEntry Sprite => sprite;
 
