@@ -37,8 +37,12 @@ internal sealed class RestingScreens(WindowedPlay play)
         Go("start title\nwait 11");
         Rest("the title, after its opening");
         Go("tap scGoToNextScene\nread until Mypage\nwait 1.2");
-        Rest("the hub, with its first pop-up");
-        Go("click OK");
+        if (Button.Reachable(play.Game.Scene).Any(button => HeadlessGame.IsNamed(button.Node, "OK")))
+        {
+            Rest("the hub, with its first pop-up");
+            Go("click OK");
+        }
+
         Rest("the hub");
         Go("tap openStgSelectMenu\ntap startGamePop 1\nread until Start");
         Rest("chapter 1's card");

@@ -20,13 +20,11 @@ internal sealed class SpeedCheck(string executable, string scratch)
     {
         using var display = new VirtualDisplay();
         _ = setenv("DISPLAY", display.Name, overwrite: 1);
-        using var play = new WindowedPlay(Path.Join(scratch, "play"));
 
         // A fresh process compiles its hottest code again, on other threads, for the first half minute or so.
-        play.Hurries = true;
-        play.Play("include tools/Benchmark/tour.route");
-        play.Hurries = false;
-        MeasureResting(play, chapter);
+        using (var warming = new WindowedPlay(Path.Join(scratch, "warming")) { Hurries = true })
+            warming.Play("include tools/Benchmark/tour.route");
+        MeasureResting(chapter);
         return passed;
     }
 
@@ -36,12 +34,15 @@ internal sealed class SpeedCheck(string executable, string scratch)
         MeasureLaunch(display);
 
         _ = setenv("DISPLAY", display.Name, overwrite: 1);
-        using var play = new WindowedPlay(Path.Join(scratch, "play"));
-        Console.WriteLine($"Playing for a few minutes, {(play.HasSound ? "with" : "without")} a sound card...");
-        play.Play("include tools/Benchmark/tour.route");
-        ReportFrames(play.Frames);
-        MeasureMemory(play);
-        MeasureResting(play);
+        using (var play = new WindowedPlay(Path.Join(scratch, "play")))
+        {
+            Console.WriteLine($"Playing for a few minutes, {(play.HasSound ? "with" : "without")} a sound card...");
+            play.Play("include tools/Benchmark/tour.route");
+            ReportFrames(play.Frames);
+            MeasureMemory(play);
+        }
+
+        MeasureResting();
         return passed;
     }
 
@@ -77,9 +78,11 @@ internal sealed class SpeedCheck(string executable, string scratch)
             "artifacts/frames.tsv", frames.Select(frame => $"{frame.Milliseconds:0.00}\t{frame.Painted}\t{frame.Where}"));
     }
 
-    private void MeasureResting(WindowedPlay play, int? chapter = null)
+    /// <summary>On a new save, as a new player would see the hub.</summary>
+    private void MeasureResting(int? chapter = null)
     {
         Console.WriteLine("Measuring every screen at rest...");
+        using var play = new WindowedPlay(Path.Join(scratch, "resting"));
         using var progress = new StreamWriter("artifacts/resting.tsv") { AutoFlush = true };
         var screens = new RestingScreens(play) { Progress = progress, OnlyChapter = chapter };
         screens.Measure();
