@@ -15,6 +15,9 @@ internal sealed class Painter(Runtime runtime)
     /// <summary>Pictures drawn much smaller than they are, halved as often as it takes; see <see cref="Halved"/>.</summary>
     private readonly ConditionalWeakTable<SKImage, List<SKImage>> halves = [];
 
+    /// <summary>Pictures drawn at another size by objects that keep still, at that size; see <see cref="Fitting"/>.</summary>
+    private readonly ConditionalWeakTable<SKImage, SKImage> fitted = [];
+
     /// <summary>Works out what can be seen, from the lowest to the topmost, and has its pictures decoded.</summary>
     internal List<Placement> Prepare(SKRect target)
     {
@@ -100,7 +103,7 @@ internal sealed class Painter(Runtime runtime)
         switch (placement.Node.Widget)
         {
             case Box box: DrawBox(canvas, box, placement.Color); break;
-            case Sprite sprite: DrawSprite(canvas, sprite, placement.Color); break;
+            case Sprite sprite: DrawSprite(canvas, sprite, placement.Color, IsStill(placement.Node)); break;
             case Label label: DrawLabel(canvas, label, placement.Color); break;
             case Particles particles: DrawParticles(canvas, particles, placement.Color); break;
             case ScrollView view: DrawScrollBar(canvas, view, placement.Color); break;
@@ -114,7 +117,7 @@ internal sealed class Painter(Runtime runtime)
         canvas.DrawRoundRect(Flip(box.Bounds), box.CornerRadius, box.CornerRadius, paint);
     }
 
-    private void DrawSprite(SKCanvas canvas, Sprite sprite, Vector4 tint)
+    private void DrawSprite(SKCanvas canvas, Sprite sprite, Vector4 tint, bool isStill)
     {
         var target = Flip(sprite.Bounds);
         if (canvas.QuickReject(target))
@@ -132,21 +135,33 @@ internal sealed class Painter(Runtime runtime)
         if (sprite is { Picture: null, Size: not null, Entry: { Border: > 0 } bordered })
             DrawStretched(canvas, image, bordered, target, tint);
         else
-            DrawImage(canvas, image, target, tint);
+            DrawImage(canvas, image, target, tint, isStill);
     }
 
-    private void DrawImage(SKCanvas canvas, SKImage image, SKRect target, Vector4 tint)
+    /// <summary>Whether nothing is moving, turning or sizing the object, so that it may as well lie on whole pixels.</summary>
+    private static bool IsStill(Node node)
+    {
+        for (Node? above = node; above is not null; above = above.Parent)
+        {
+            if (above.Components.Any(component => component is Shake { IsPlaying: true }
+                    or Tween { IsPlaying: true, Kind: TweenKind.Position or TweenKind.Scale or TweenKind.Rotation }))
+                return false;
+        }
+
+        return true;
+    }
+
+    private void DrawImage(SKCanvas canvas, SKImage image, SKRect target, Vector4 tint, bool isStill = false)
     {
         using var paint = Tinting(tint);
         var matrix = canvas.TotalMatrix;
         var pixels = matrix.MapRect(target);
-        if (matrix is { SkewX: 0, ScaleX: > 0, ScaleY: > 0 }
-            && Math.Abs(pixels.Width - image.Width) < 1 && Math.Abs(pixels.Height - image.Height) < 1)
+        if (matrix is { SkewX: 0, SkewY: 0, ScaleX: > 0, ScaleY: > 0 } && Fitting(image, pixels, isStill) is { } fitting)
         {
             // Copying onto whole pixels is sharper than sampling between them, and many times faster.
             canvas.ResetMatrix();
-            var (left, top) = (Nearest(pixels.MidX, image.Width), Nearest(pixels.MidY, image.Height));
-            canvas.DrawImage(image, left, top, Exact, paint);
+            var (left, top) = (Nearest(pixels.MidX, fitting.Width), Nearest(pixels.MidY, fitting.Height));
+            canvas.DrawImage(fitting, left, top, Exact, paint);
         }
         else
         {
@@ -154,6 +169,32 @@ internal sealed class Painter(Runtime runtime)
         }
 
         static float Nearest(float middle, int length) => MathF.Floor(middle - length / 2f + 0.49f);
+    }
+
+    /// <summary>
+    /// The picture, if it is drawn at its own size; else, for an object that keeps still, a copy of the size it is
+    /// drawn at, made once. One that moves is sampled where it is, so that it glides rather than steps.
+    /// </summary>
+    private SKImage? Fitting(SKImage image, SKRect pixels, bool isStill)
+    {
+        if (Math.Abs(pixels.Width - image.Width) < 1 && Math.Abs(pixels.Height - image.Height) < 1)
+            return image;
+
+        var size = new SKSizeI((int)MathF.Round(pixels.Width), (int)MathF.Round(pixels.Height));
+        if (!isStill || size.Width < 1 || size.Height < 1 || size.Width * size.Height > image.Width * image.Height)
+            return null;
+
+        if (fitted.TryGetValue(image, out var copy) && copy.Width == size.Width && copy.Height == size.Height)
+            return copy;
+
+        var source = Halved(image, size.Width);
+        using var bitmap = new SKBitmap(source.Info.WithSize(size.Width, size.Height));
+        using var pixmap = bitmap.PeekPixels();
+        source.ScalePixels(pixmap, Smooth);
+        bitmap.SetImmutable();
+        copy = SKImage.FromBitmap(bitmap);
+        fitted.AddOrUpdate(image, copy);
+        return copy;
     }
 
     /// <summary>The least copy of a picture, halving each time, that is at least as wide as it is to be drawn.</summary>
