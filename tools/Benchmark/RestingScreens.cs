@@ -60,9 +60,6 @@ internal sealed class RestingScreens(WindowedPlay play)
 
         for (int chapter = 1; chapter <= Chapters; chapter++)
             Chapter(chapter);
-
-        Go("tap openFooterMenu Menu");
-        Rest("the stage's menu");
     }
 
     private void Chapter(int chapter)
@@ -72,9 +69,17 @@ internal sealed class RestingScreens(WindowedPlay play)
             Go("tap closeHelp");
 
         if (play.Game.Stage is null)
+        {
             Missed.Add($"chapter {chapter}: its opening leads to {play.Game.Runtime.Screen}");
-        else
-            Places(chapter);
+            return;
+        }
+
+        Places(chapter);
+        if (chapter == 1 && OnlyChapter is null)
+        {
+            Go("tap openFooterMenu Menu");
+            Rest("the stage's menu");
+        }
     }
 
     private StgBase Stage => play.Game.Stage ?? throw new RouteException("No stage is being played.");

@@ -9,6 +9,9 @@ internal sealed class Painter(Runtime runtime)
     private const float OutlineShare = 0.13f;
     private const float BoldShare = 0.04f;
 
+    /// <summary>Pixels of pictures to be copied at another size in one frame; see <see cref="Fitting"/>.</summary>
+    private const int FittingPerFrame = 200_000;
+
     private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest, SKMipmapMode.None);
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.None);
 
@@ -16,11 +19,13 @@ internal sealed class Painter(Runtime runtime)
     private readonly ConditionalWeakTable<SKImage, List<SKImage>> halves = [];
 
     /// <summary>Pictures drawn at another size by objects that keep still, at that size; see <see cref="Fitting"/>.</summary>
-    private readonly ConditionalWeakTable<SKImage, SKImage> fitted = [];
+    private readonly ConditionalWeakTable<SKImage, Fit> fitted = [];
+    private int fittingLeft;
 
     /// <summary>Works out what can be seen, from the lowest to the topmost, and has its pictures decoded.</summary>
     internal List<Placement> Prepare(SKRect target)
     {
+        fittingLeft = FittingPerFrame;
         var placements = runtime.Scene.Arrangement;
         runtime.Pictures.Resolution = target.Width / Canvas.Width;
         runtime.Pictures.Prepare(placements.Select(SpriteOnCanvas).OfType<AtlasEntry>());
@@ -173,7 +178,8 @@ internal sealed class Painter(Runtime runtime)
 
     /// <summary>
     /// The picture, if it is drawn at its own size; else, for an object that keeps still, a copy of the size it is
-    /// drawn at, made once. One that moves is sampled where it is, so that it glides rather than steps.
+    /// drawn at, made when it is first drawn so. One that moves is sampled where it is, so that it glides rather than
+    /// steps.
     /// </summary>
     private SKImage? Fitting(SKImage image, SKRect pixels, bool isStill)
     {
@@ -184,18 +190,29 @@ internal sealed class Painter(Runtime runtime)
         if (!isStill || size.Width < 1 || size.Height < 1 || size.Width * size.Height > image.Width * image.Height)
             return null;
 
-        if (fitted.TryGetValue(image, out var copy) && copy.Width == size.Width && copy.Height == size.Height)
-            return copy;
+        if (fitted.TryGetValue(image, out var fit) && fit.Size == size)
+            return fit.Copy;
 
-        var source = Halved(image, size.Width);
-        using var bitmap = new SKBitmap(source.Info.WithSize(size.Width, size.Height));
-        using var pixmap = bitmap.PeekPixels();
-        source.ScalePixels(pixmap, Smooth);
-        bitmap.SetImmutable();
-        copy = SKImage.FromBitmap(bitmap);
-        fitted.AddOrUpdate(image, copy);
+        // A screen that opens with many such pictures has the rest sampled, as ever: a picture must not change from
+        // one to the other while only part of it is repainted.
+        SKImage? copy = null;
+        if (image.Width * image.Height <= fittingLeft)
+        {
+            fittingLeft -= image.Width * image.Height;
+            var source = Halved(image, size.Width);
+            using var bitmap = new SKBitmap(source.Info.WithSize(size.Width, size.Height));
+            using var pixmap = bitmap.PeekPixels();
+            source.ScalePixels(pixmap, Smooth);
+            bitmap.SetImmutable();
+            copy = SKImage.FromBitmap(bitmap);
+        }
+
+        fitted.AddOrUpdate(image, new Fit(size, copy));
         return copy;
     }
+
+    /// <summary>A picture made for the size it is drawn at, or null where there was no time to make it.</summary>
+    private sealed record Fit(SKSizeI Size, SKImage? Copy);
 
     /// <summary>The least copy of a picture, halving each time, that is at least as wide as it is to be drawn.</summary>
     /// <remarks>
