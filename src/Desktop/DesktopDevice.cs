@@ -18,9 +18,7 @@ internal sealed class DesktopDevice(ILog log, bool needsNetwork) : IDevice
 
     public void OpenAddress(string address)
     {
-        log.Debug($"open {address}");
-        if (!Uri.TryCreate(address, UriKind.Absolute, out var uri)
-            || uri.Scheme is not ("http" or "https" or "mailto" or "file"))
+        if (Opener.For(address) is not { } opener)
         {
             log.Error($"\"{address}\" is not an address that can be opened.");
             return;
@@ -28,7 +26,8 @@ internal sealed class DesktopDevice(ILog log, bool needsNetwork) : IDevice
 
         try
         {
-            Process.Start(OpenerOf(uri.IsFile && uri.Fragment == "" ? uri.LocalPath : uri.AbsoluteUri))?.Dispose();
+            Process.Start(opener)?.Dispose();
+            log.Debug($"opened {opener.ArgumentList[^1]} with {opener.FileName}");
         }
         catch (Win32Exception)
         {
@@ -52,9 +51,4 @@ internal sealed class DesktopDevice(ILog log, bool needsNetwork) : IDevice
         log.Debug($"asked for {framesPerSecond} frames a second");
 
     public void SetWindowSize(int width, int height) => log.Debug($"asked for a window of {width} x {height}");
-
-    /// <summary>The address travels as one argument and no command interpreter sees it.</summary>
-    private static ProcessStartInfo OpenerOf(string target) => System.OperatingSystem.IsWindows()
-        ? new(target) { UseShellExecute = true }
-        : new(System.OperatingSystem.IsMacOS() ? "open" : "xdg-open", [target]);
 }

@@ -14,6 +14,7 @@ internal sealed class GameLoop(Runtime runtime, GameWindow window, Speakers? spe
     private static readonly TimeSpan PausedPoll = TimeSpan.FromMilliseconds(100);
 
     private readonly Mouse mouse = new(runtime.Pointer);
+    private readonly Keyboard keyboard = new(runtime, window);
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private TimeSpan nextStep;
     private bool paused;
@@ -34,10 +35,11 @@ internal sealed class GameLoop(Runtime runtime, GameWindow window, Speakers? spe
         runtime.Quit();
     }
 
-    /// <summary>Takes the mouse's news, lets the steps that are due pass, and shows what came of them.</summary>
+    /// <summary>Takes the news of mouse and keys, lets the steps that are due pass, and shows the outcome.</summary>
     public void PlayFrame()
     {
         mouse.Poll();
+        keyboard.Poll();
         SetPaused(Raylib.IsWindowMinimized());
         if (paused)
             return;

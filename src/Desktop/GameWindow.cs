@@ -62,6 +62,16 @@ internal sealed class GameWindow : IDisposable
             runtime.Host.Log.Debug("first frame");
     }
 
+    /// <summary>
+    /// Fills the monitor, or goes back to the window as it was. The monitor keeps its own resolution, so the picture
+    /// stays as sharp as in a window, and the bands beside it are black.
+    /// </summary>
+    public void ToggleFullScreen()
+    {
+        Raylib.ToggleBorderlessWindowed();
+        Invalidate();
+    }
+
     /// <summary>Makes the next <see cref="Show"/> paint whatever has or hasn't changed.</summary>
     public void Invalidate() => painted = default;
 

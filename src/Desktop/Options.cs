@@ -15,7 +15,7 @@ internal sealed record Options(string DataDir, Uri? TimeUrl, Uri? AdsUrl, bool V
         {
             HelpName = "DIR",
             Description = "Where progress is saved",
-            DefaultValueFactory = _ => UsersDataFolder(),
+            DefaultValueFactory = _ => DataFolder.ForPlayer(),
         };
         dataDir.Validators.Add(given =>
         {
@@ -41,10 +41,6 @@ internal sealed record Options(string DataDir, Uri? TimeUrl, Uri? AdsUrl, bool V
         return BadUsage;
     }
 
-    private static string UsersDataFolder() => Path.Join(
-        Environment.GetFolderPath(
-            Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
-        "VelmoraGod");
 
     private static Option<Uri?> Address(string name, string description) =>
         new(name) { HelpName = "URL", Description = description, CustomParser = given => ParseAddress(name, given) };

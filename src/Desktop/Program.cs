@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Velmora.Desktop;
 using Velmora.Game;
 
@@ -7,8 +8,8 @@ static int Play(Options options)
 {
     var log = new ConsoleLog(options.Verbose);
     var content = ContentFolder.Locate();
-    if (!content.Exists)
-        return CannotStart($"the content folder is missing from {AppContext.BaseDirectory}");
+    if (StartUpChecks.ContentTrouble(content) is { } trouble)
+        return CannotStart(trouble);
 
     try
     {
@@ -33,12 +34,27 @@ static int Play(Options options)
             AdsUrl = options.AdsUrl?.AbsoluteUri,
         };
         using var runtime = VelmoraGame.Start(host, settings);
-        new GameLoop(runtime, window, speakers).Run();
+        var loop = new GameLoop(runtime, window, speakers);
+        loop.Run();
+        TellOfUnsavedProgress(runtime, loop);
         return 0;
     }
     catch (Exception exception) when (exception is DllNotFoundException or NotSupportedException)
     {
         return CannotStart(exception.Message.Split('\n')[0]);
+    }
+
+    // Progress that could not be written keeps the window open, with the game's word on it, until the player closes
+    // it or a while has passed. Meanwhile the game tries the disk again every few seconds.
+    static void TellOfUnsavedProgress(Runtime runtime, GameLoop loop)
+    {
+        for (var clock = Stopwatch.StartNew(); !runtime.HasQuit && clock.Elapsed < TimeSpan.FromMinutes(1);)
+        {
+            loop.PlayFrame();
+            loop.Sleep();
+        }
+
+        runtime.Quit();
     }
 
     int CannotStart(string reason)

@@ -17,6 +17,7 @@ internal static class Scripts
         Script<LoadManager>(),
         Script<PPManager>(),
         Script<QualityManager>(),
+        Script<SaveNotices>(),
         Script<TimeManager>(),
 
         // Services

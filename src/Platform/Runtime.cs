@@ -13,6 +13,7 @@ public sealed class Runtime : IDisposable
     private readonly Queue<Action> posted = new();
     private readonly long startedAt;
     private string? nextScreen;
+    private bool quitting;
 
     public Runtime(Host host)
     {
@@ -95,15 +96,24 @@ public sealed class Runtime : IDisposable
         Host.Preferences.Save();
     }
 
-    /// <summary>Lets the game store what it must, and ends the run.</summary>
+    /// <summary>
+    /// Lets the game store what it must, and ends the run. If that can't be written, the run goes on once so that the
+    /// game can tell the player, and ends at the next call.
+    /// </summary>
     public void Quit()
     {
         if (HasQuit)
             return;
 
+        if (!quitting)
+        {
+            quitting = true;
+            Scene.Broadcast(behaviour => behaviour.OnQuit());
+        }
+
+        if (!Host.Preferences.SaveNow() && Host.Preferences.WarnUnsavedAtQuit())
+            return;
         HasQuit = true;
-        Scene.Broadcast(behaviour => behaviour.OnQuit());
-        Host.Preferences.Save();
     }
 
     /// <summary>The screen as a PNG picture of the canvas's size.</summary>

@@ -38,6 +38,9 @@ internal sealed class Kitchen : IDisposable
 
     public string Baked(string path) => $"{root}/out/{path}";
 
+    /// <summary>Where a file of the content folder lies.</summary>
+    public string Source(string path) => $"{root}/in/{path}";
+
     public void AssertOnlyError(string where, string saying)
     {
         Bake();

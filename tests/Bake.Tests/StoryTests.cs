@@ -1,3 +1,5 @@
+using Velmora.Bake.Story;
+
 namespace Velmora.Bake.Tests;
 
 public sealed class StoryTests : IDisposable
@@ -73,5 +75,26 @@ public sealed class StoryTests : IDisposable
     {
         kitchen.Put("story/profile.tsv", "a\tb\t\nc\t\nd\te\tf\t\n");
         kitchen.AssertOnlyError("story/profile.tsv(3)", "4 fields");
+    }
+
+    [Theory]
+    [InlineData("Roz: a\nRoz: b {still=moon}\nend", "story/ed1.txt(1): error: a skip from row 1 to row 2 lands on 'moon'")]
+    [InlineData("Roz: a\nRoz: b {still=blackBg}\nRoz: c {still=none}\nend", "(1): error: a skip from row 1 to row 3 cuts to black")]
+    [InlineData("Roz: a\n@2\nRoz: b {still=moon}\nend", null)]
+    [InlineData("Roz: a\nend fade=1 jump=2\nRoz: b {still=moon}\nend", null)]
+    [InlineData("Roz: a\nRoz: b {still=moon}\nRoz: c {still=none}\nend", null)]
+    [InlineData("Roz: a {still=moon}\nRoz: b\nend", null)]
+    public void ASkipThatLeavesTheSceneIsReportedWhereItIsPressed(string script, string? report)
+    {
+        kitchen.Put("story/ed1.txt", script);
+        var problems = new Problems();
+        var cast = new Cast(new ContentFolder(kitchen.Source("")), problems);
+        SceneCuts.Find(Screenplay.Read(kitchen.Source("story/ed1.txt"), cast, problems), problems);
+
+        var lines = problems.Lines.Select(line => line.Replace('\\', '/')).ToList();
+        if (report is null)
+            Assert.Empty(lines);
+        else
+            Assert.Contains(report, Assert.Single(lines));
     }
 }

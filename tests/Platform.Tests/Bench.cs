@@ -6,6 +6,7 @@ namespace Velmora.Platform.Tests;
 public abstract class Bench : IDisposable, ILog
 {
     private Runtime? runtime;
+    private PreferenceFile? hostFile;
 
     protected Bench()
     {
@@ -22,7 +23,7 @@ public abstract class Bench : IDisposable, ILog
     protected Runtime Runtime => runtime ??= new Runtime(new Host
     {
         Content = new ContentFolder(Folder),
-        Preferences = OpenPreferences(),
+        Preferences = new(hostFile = new PreferenceFile(new DataFolder(Folder, this), this)),
         Data = new DataFolder(Folder, this),
         Device = null!,
         Log = this,
@@ -36,15 +37,17 @@ public abstract class Bench : IDisposable, ILog
 
     void ILog.Fault(string message) => Faults.Add(message);
 
-    public void Dispose()
+    public virtual void Dispose()
     {
         runtime?.Dispose();
+        hostFile?.Dispose();
         Directory.Delete(Folder, recursive: true);
         GC.SuppressFinalize(this);
         Assert.Empty(Faults);
     }
 
-    protected Preferences OpenPreferences() => new(new PreferenceFile(new DataFolder(Folder, this), this));
+    /// <summary>Lets the runtime's save go, as closing the game would, so that the folder can be opened again.</summary>
+    protected void ReleaseHostPreferences() => hostFile?.Dispose();
 
     protected void AddLayout(string path, string xml) =>
         File.WriteAllText(FileAt($"layouts/{path.ToLowerInvariant()}.xml"), xml);

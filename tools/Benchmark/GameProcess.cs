@@ -1,9 +1,12 @@
 namespace Velmora.Benchmark;
 
 /// <summary>The published executable, watched from outside through its debug log.</summary>
-internal sealed class GameProcess(VirtualDisplay display, string executable, string dataFolder) : IDisposable
+internal sealed class GameProcess(Process process) : IDisposable
 {
-    private readonly Process process = display.Start(executable, "--data-dir", dataFolder, "--verbose");
+    public GameProcess(VirtualDisplay display, string executable, string dataFolder)
+        : this(display.Start(executable, "--data-dir", dataFolder, "--verbose"))
+    {
+    }
 
     /// <summary>What it has written so far.</summary>
     public List<string> Log { get; } = [];

@@ -1,6 +1,9 @@
 using System.ComponentModel;
 using Velmora.Benchmark;
 
+if (args is [_, KillCheck.PlayAndSave, var folder, .. var routes])
+    return KillCheck.PlayRoutes(folder, routes);
+
 if (args is not ([_, "speed" or "rest" or "kill"] or [_, "rest", _]))
 {
     Console.Error.WriteLine("Usage: tools/Benchmark/run [speed|rest [CHAPTER]|kill]. See docs/speed.md.");

@@ -14,9 +14,10 @@ internal sealed class WindowedPlay : IDisposable
     private readonly Stopwatch awake = new();
     private (Runtime Runtime, GameLoop Loop)? running;
 
-    public WindowedPlay(string dataFolder)
+    /// <param name="verbose">Writes the debug log, saves included, to standard error.</param>
+    public WindowedPlay(string dataFolder, bool verbose = false)
     {
-        var log = new ConsoleLog(verbose: false);
+        var log = new ConsoleLog(verbose);
         RaylibLog.SendTo(log);
         window = new GameWindow("Benchmark");
         speakers = Speakers.TryOpen();

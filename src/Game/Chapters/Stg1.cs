@@ -72,7 +72,7 @@ public sealed class Stg1 : Chapter
     protected override void setObjOpteBg2()
     {
         Bg["haikei1"].AlphaTween.PlayForward();
-        GC_GameManager.UilPlaceNameRabel.Text = "???";
+        GC_GameManager.ShowPlaceName("???");
     }
 
     /// <summary>The shadow (kage) that has no owner.</summary>

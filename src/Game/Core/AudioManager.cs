@@ -43,7 +43,14 @@ public sealed partial class AudioManager : PersistentService<AudioManager>
         _SetData(name, enumSoundType.SE, false, volume, loop);
 
     /// <summary>Plays a sound from its start.</summary>
-    public void _Play(string SoundName) => Slot(SoundName)?.ASource?.Play();
+    public void _Play(string SoundName)
+    {
+        if (Slot(SoundName)?.ASource is not { } source)
+            return;
+
+        Log.Debug($"play {SoundName}");
+        source.Play();
+    }
 
     public void _Stop(bool ForcedProcessFlg) => ForAll(ForcedProcessFlg, slot => slot.ASource?.Stop());
 

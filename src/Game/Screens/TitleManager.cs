@@ -5,6 +5,12 @@ public sealed class TitleManager : MenuScreen
 {
     private const int ConnectionChecks = 4;
 
+    /// <summary>How long the network may keep the player waiting before the title shows that it is.</summary>
+    private const double WaitUnseenSeconds = 0.5;
+
+    private const string FindingTheHour = "Asking the night the hour…";
+    private const string AlmostThere = "Lighting the lanterns…";
+
     private bool bSkipTitle;
     private int iConnectCounter;
 
@@ -99,7 +105,7 @@ public sealed class TitleManager : MenuScreen
         blockTap = true;
         (bool Came, DateTime? Time) answer = default;
         BaseNTP.Instance.GetNow(time => answer = (true, time), false);
-        yield return Wait.Until(() => answer.Came);
+        yield return Wait.For(StartRoutine(WaitInSight(() => answer.Came, FindingTheHour)));
         if (answer.Time is not { } now)
         {
             ShowPopupOk(NoConnection, null);
@@ -112,13 +118,33 @@ public sealed class TitleManager : MenuScreen
         {
             bool fetched = false;
             OrunAdsManager.Instance.FetchData(() => fetched = true);
-            yield return Wait.Until(() => fetched);
+            yield return Wait.For(StartRoutine(WaitInSight(() => fetched, AlmostThere)));
             App.bJustSetupOneTime = true;
         }
 
         Play("button");
         Named("Circle2").Show();
         StartRoutine(LeaveFor(strNextSceneName[0], Seconds(strNextSceneName[1])));
+    }
+
+    /// <summary>
+    /// Waits for the network, and once that has taken longer than a moment shows that it is waiting, in place of the
+    /// prompt, until it is over.
+    /// </summary>
+    private Routine WaitInSight(Func<bool> done, string words)
+    {
+        double unseenUntil = Runtime.Scheduler.Now + WaitUnseenSeconds;
+        yield return Wait.Until(() => done() || Runtime.Scheduler.Now >= unseenUntil);
+        if (done())
+            yield break;
+
+        var (prompt, waiting) = (Named("TitleAfterSet/Start/Prompt"), Named("TitleAfterSet/Waiting"));
+        Named("TitleAfterSet/WaitingText").Label.Text = words;
+        prompt.Hide();
+        waiting.Show();
+        yield return Wait.Until(done);
+        waiting.Hide();
+        prompt.Show();
     }
 
     private void RecordStart(DateTime now)

@@ -13,19 +13,33 @@ public static class Web
     public static string TimeAddress => GameSettings.Current.TimeUrl ?? BuiltInOrigin;
     public static string AdvertFolder => GameSettings.Current.AdsUrl ?? BuiltInOrigin + "ads/";
 
-    /// <param name="timeoutSeconds">0 waits for ever.</param>
-    public static HttpCall Send(HttpMethod method, string address, int timeoutSeconds = 0, bool headersOnly = false) =>
+    /// <summary>How long a request waits that names no time of its own: none waits for ever.</summary>
+    public const int LongestWaitSeconds = 30;
+
+    /// <summary>The most a text may hold, such as the advert configuration, which is a few hundred bytes.</summary>
+    public const int LargestText = 256 << 10;
+
+    /// <param name="timeoutSeconds">0 waits <see cref="LongestWaitSeconds"/>.</param>
+    /// <param name="largestBody">Bytes after which the request fails.</param>
+    public static HttpCall Send(
+        HttpMethod method,
+        string address,
+        int timeoutSeconds = 0,
+        bool headersOnly = false,
+        int largestBody = HttpCall.LargestBody) =>
         new(
             method,
             address,
-            timeoutSeconds > 0 ? TimeSpan.FromSeconds(timeoutSeconds) : null,
+            TimeSpan.FromSeconds(timeoutSeconds > 0 ? timeoutSeconds : LongestWaitSeconds),
             headersOnly,
+            largestBody,
             address.StartsWith(BuiltInOrigin) ? new BuiltInServer(Runtime.Current.Host.Clock) : null);
 
     /// <summary>Gets an address and hands on the finished request, whatever became of it.</summary>
-    public static Routine Get(string address, int timeoutSeconds, Action<HttpCall>? done)
+    public static Routine Get(
+        string address, int timeoutSeconds, Action<HttpCall>? done, int largestBody = HttpCall.LargestBody)
     {
-        var request = Send(HttpMethod.Get, address, timeoutSeconds);
+        var request = Send(HttpMethod.Get, address, timeoutSeconds, largestBody: largestBody);
         yield return Wait.Until(() => request.IsDone);
         done?.Invoke(request);
     }
@@ -35,6 +49,10 @@ public static class Web
 
     /// <summary>The body as a picture; null if it is none, or if no answer came.</summary>
     public static Picture? PictureOf(HttpCall request) => Answered(request) ? Picture.FromBytes(request.Body) : null;
+
+    /// <summary>The beginning of a text that may be long, for the log.</summary>
+    public static string Excerpt(string text, int length = 400) =>
+        text.Length <= length ? text : $"{text[..length]}... ({text.Length} characters in all)";
 
     public static string AsFolder(string address) => address.EndsWith('/') ? address : address + "/";
 

@@ -19,6 +19,7 @@ public sealed class GameManager : ScreenManager
 
     // The header, the footer and its menus.
     public Label UilPlaceNameRabel = null!;
+    private Node goPlacePlate = null!;
     public Sprite uisSound = null!;
     public Node goFooter = null!, goFileBtn = null!, goSearchBtn = null!, goMoveBtn = null!;
     public Node goFileMenu = null!, goSearchMenu = null!, goMoveMenu = null!, goNowPlacePanel = null!;
@@ -58,6 +59,13 @@ public sealed class GameManager : ScreenManager
     /// <summary>A row's text as the player reads it: "@" breaks the line, and "%" is the name they gave.</summary>
     public string Expand(string text) => text.Replace('@', '\n').Replace("%", strChoiceName);
 
+    /// <summary>Writes a place's name in the header; with no name, its plate goes too.</summary>
+    public void ShowPlaceName(string name)
+    {
+        UilPlaceNameRabel.Text = name;
+        goPlacePlate.Visible = name != "";
+    }
+
     public void setSEOnOff()
     {
         Runtime.Audio.MasterVolume = bSound ? 0 : 1;
@@ -96,6 +104,7 @@ public sealed class GameManager : ScreenManager
         uilBackLog = goBackLog["BackLogText"].Label;
 
         UilPlaceNameRabel = Named("PlaceName").Label;
+        goPlacePlate = Named("PlacePlate");
         uisSound = Named("Sound").Sprite;
         goFooter = Named("Footer");
         goFileBtn = goFooter["FileBtn"];

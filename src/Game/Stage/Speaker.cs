@@ -1,6 +1,9 @@
 namespace Velmora.Game;
 
 /// <summary>What a speaker code puts on the name plate, and the colours of the name and the text.</summary>
+/// <remarks>
+/// Each colour is seen against the talk window's navy, so each is light enough to read there at 4.5 to 1 or better.
+/// </remarks>
 public sealed record Speaker(string Name, Color Text, Color Outline)
 {
     private const string Unknown = "？？？";
@@ -9,10 +12,14 @@ public sealed record Speaker(string Name, Color Text, Color Outline)
     private static readonly Color Zore = new(255, 78, 0);
     private static readonly Color Ruvoz = new(239, 121, 227);
     private static readonly Color Zozoze = new(195, 101, 0);
-    private static readonly Color Virova = new(21, 49, 255);
+    private static readonly Color Vezid = new(178, 96, 235);
+    private static readonly Color Virova = new(96, 128, 255);
     private static readonly Color Zozuro = new(255, 85, 105);
-    private static readonly Color Roz = new(184, 23, 55);
+    private static readonly Color Roz = new(232, 72, 96);
     private static readonly Color Zodad = new(0, 156, 219);
+
+    /// <summary>The words of a voice that shouts, or of something that is not a person.</summary>
+    private static readonly Color Alarm = new(255, 96, 88);
 
     private static readonly Dictionary<string, Speaker> All = new()
     {
@@ -22,12 +29,12 @@ public sealed record Speaker(string Name, Color Text, Color Outline)
         ["05"] = White("Ruvoz", Ruvoz),
         ["06"] = White("Zore/Ruvoz"),
         ["07"] = White("Zozoze", Zozoze),
-        ["08"] = White("Vezid", new Color(142, 0, 195)),
+        ["08"] = White("Vezid", Vezid),
         ["09"] = White("Virova", Virova),
         ["10"] = White("Zozuro", Zozuro),
         ["11"] = Red("Zozuro"),
-        ["12"] = White("Vuve", new Color(145, 106, 7)),
-        ["13"] = White(Unknown, new Color(142, 0, 192)),
+        ["12"] = White("Vuve", new Color(184, 140, 40)),
+        ["13"] = White(Unknown, Vezid),
         ["14"] = White(Unknown, Zozuro),
         ["15"] = White(Unknown, Virova),
         ["16"] = White(Unknown, Zozoze),
@@ -61,5 +68,5 @@ public sealed record Speaker(string Name, Color Text, Color Outline)
 
     private static Speaker White(string name, Color outline = default) => new(name, Color.White, outline);
 
-    private static Speaker Red(string name) => new(name, Color.Red, Color.Clear);
+    private static Speaker Red(string name) => new(name, Alarm, Color.Clear);
 }

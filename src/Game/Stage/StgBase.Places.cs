@@ -186,7 +186,7 @@ public abstract partial class StgBase
     private void PutUpPlace(int place)
     {
         goBg = setBottomObj($"Bg/Bg{place:00}");
-        GC_GameManager.UilPlaceNameRabel.Text = Place.Of(place)?.Label ?? "";
+        GC_GameManager.ShowPlaceName(Place.Of(place)?.Label ?? "");
     }
 
     private Routine scMoveView()

@@ -7,22 +7,25 @@ namespace Velmora.Platform;
 /// </summary>
 public sealed class HttpCall
 {
-    private const int LargestBody = 16 << 20;
-
     private readonly Task transfer;
     private Dictionary<string, string> headers = [];
 
-    /// <param name="timeout">Real time after which the request fails; null waits for ever.</param>
+    /// <summary>What a body may be at most, unless the caller says otherwise: a picture of some size.</summary>
+    public const int LargestBody = 4 << 20;
+
+    /// <param name="timeout">Real time after which the request fails, body and all.</param>
     /// <param name="headersOnly">Ends the request as soon as the headers are in.</param>
+    /// <param name="largestBody">Bytes after which the request fails, rather than fill the game's memory.</param>
     /// <param name="handler">Answers in place of the network.</param>
     public HttpCall(
         HttpMethod method,
         string address,
-        TimeSpan? timeout,
+        TimeSpan timeout,
         bool headersOnly = false,
+        int largestBody = LargestBody,
         HttpMessageHandler? handler = null)
     {
-        transfer = TransferAsync(method, address, timeout, headersOnly, handler);
+        transfer = TransferAsync(method, address, timeout, headersOnly, largestBody, handler);
     }
 
     public bool IsDone => transfer.IsCompleted;
@@ -51,13 +54,18 @@ public sealed class HttpCall
     public string? Header(string name) => headers.GetValueOrDefault(name);
 
     private async Task TransferAsync(
-        HttpMethod method, string address, TimeSpan? timeout, bool headersOnly, HttpMessageHandler? handler)
+        HttpMethod method,
+        string address,
+        TimeSpan timeout,
+        bool headersOnly,
+        int largestBody,
+        HttpMessageHandler? handler)
     {
         try
         {
             using var client = handler is null ? new HttpClient() : new HttpClient(handler, disposeHandler: false);
-            client.Timeout = timeout ?? Timeout.InfiniteTimeSpan;
-            client.MaxResponseContentBufferSize = LargestBody;
+            client.Timeout = timeout;
+            client.MaxResponseContentBufferSize = largestBody;
 
             using var request = new HttpRequestMessage(method, address);
             var until = headersOnly

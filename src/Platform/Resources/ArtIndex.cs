@@ -29,6 +29,9 @@ public sealed class ArtIndex
         static float Number(string text) => text == "" ? 0 : float.Parse(text, CultureInfo.InvariantCulture);
     }
 
+    /// <summary>Every baked picture that some sprite is drawn from.</summary>
+    public IEnumerable<string> Files => files.SelectMany(atlas => atlas).Select(entry => entry.File).OfType<string>();
+
     public IReadOnlyList<AtlasEntry> Entries(string atlas) => atlases.GetOrAdd(atlas, Gather);
 
     public AtlasEntry? Find(string atlas, string name) => Entries(atlas).FirstOrDefault(entry => entry.Name == name);

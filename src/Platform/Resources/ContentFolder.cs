@@ -23,6 +23,19 @@ public sealed class ContentFolder
 
     public ArtIndex Art => art.Value;
 
+    /// <summary>
+    /// What the game can't do without and is not here: the font, every picture that the art index lists, and the
+    /// files given, by their paths with extensions.
+    /// </summary>
+    public List<string> FindMissing(IEnumerable<string> files)
+    {
+        List<string> missing = FindFont() is null ? ["the font (fonts/*.ttf)"] : [];
+        if (!Exists)
+            return [.. missing, ArtIndexFile];
+        missing.AddRange(Art.Files.Concat(files).Distinct().Where(file => FindFile(file) is null));
+        return missing;
+    }
+
     /// <summary>The content that goes with the running program: beside it once published, else the build's.</summary>
     public static ContentFolder Locate() =>
         new ContentFolder(Path.Join(AppContext.BaseDirectory, "content")) is { Exists: true } published
@@ -32,7 +45,8 @@ public sealed class ContentFolder
     /// <summary>The full path of a file, given with its extension; null if there is none.</summary>
     public string? FindFile(string path)
     {
-        string file = Path.Join(root, path.ToLowerInvariant());
+        // Resource paths are written with "/", and files are named with the system's own separator.
+        string file = Path.Join(root, path.ToLowerInvariant().Replace('/', Path.DirectorySeparatorChar));
         return File.Exists(file) ? file : null;
     }
 

@@ -1,21 +1,50 @@
 namespace Velmora.Platform;
 
-/// <summary>Texts and numbers by key, kept between runs. Every change is on the disk by the end of its step.</summary>
+/// <summary>
+/// Texts and numbers by key, kept between runs. Every change is on the disk by the end of its step; one that could not
+/// be written stays pending, and is tried again with the next change, every few seconds, and at quit.
+/// </summary>
 public sealed class Preferences
 {
+    /// <summary>How long a failed write rests before it is tried again, if nothing changes meanwhile.</summary>
+    public static readonly TimeSpan RetryAfter = TimeSpan.FromSeconds(3);
+
     private readonly PreferenceFile? file;
+    private readonly TimeProvider clock;
     private readonly SortedDictionary<string, object> values;
+    private readonly Queue<SaveNotice> notices = new();
+
+    // Values differ from what is on the disk.
     private bool changed;
 
+    // When the last write failed, and whether anything has changed since.
+    private long? failedAt;
+    private bool changedSinceFailure;
+
+    private bool toldCannotSave, toldUnsavedAtQuit;
+
     /// <param name="file">Where the values are kept; null keeps them in memory only.</param>
-    public Preferences(PreferenceFile? file = null)
+    /// <param name="clock">Times the retries of a failed write.</param>
+    public Preferences(PreferenceFile? file = null, TimeProvider? clock = null)
     {
         this.file = file;
+        this.clock = clock ?? TimeProvider.System;
         values = new(file?.Read() ?? [], StringComparer.Ordinal);
+        foreach (var notice in file?.TakeNotices() ?? [])
+            notices.Enqueue(notice);
     }
+
+    /// <summary>Raised when there is a new notice to take, on the thread that saves.</summary>
+    public event Action? Noticed;
 
     /// <summary>Everything stored: each value is a string or a double.</summary>
     public IReadOnlyDictionary<string, object> All => values;
+
+    /// <summary>A change is waiting for the disk, which would not take it.</summary>
+    public bool IsPending => changed && file is { CanWrite: true };
+
+    /// <summary>The data folder; null when the values are kept in memory only.</summary>
+    public string? Folder => file?.Folder;
 
     public bool HasKey(string key) => values.ContainsKey(key);
 
@@ -33,25 +62,82 @@ public sealed class Preferences
 
     public void SetFloat(string key, float value) => Set(key, (double)value);
 
-    public void DeleteKey(string key) => changed |= values.Remove(key);
+    public void DeleteKey(string key) => Changed(values.Remove(key));
 
     public void DeleteAll()
     {
-        changed |= values.Count > 0;
+        Changed(values.Count > 0);
         values.Clear();
     }
 
-    /// <summary>Writes now what would otherwise be written when the step ends.</summary>
+    /// <summary>
+    /// Writes now what would otherwise be written when the step ends. After a failure, it waits for a change or for
+    /// <see cref="RetryAfter"/>, so that a full disk is not asked sixty times a second.
+    /// </summary>
     public void Save()
     {
-        if (changed)
-            file?.Write(values);
-        changed = false;
+        if (!IsPending)
+            return;
+        if (failedAt is { } since && !changedSinceFailure && clock.GetElapsedTime(since) < RetryAfter)
+            return;
+        Write();
+    }
+
+    /// <summary>Writes any change at once, a failed one too. True if nothing is left pending.</summary>
+    public bool SaveNow()
+    {
+        if (IsPending)
+            Write();
+        return !IsPending;
+    }
+
+    /// <summary>
+    /// Asks whoever listens to tell the player that a change could not be saved before the game closes, the first time
+    /// only. False if nobody listens, or the player has been told already.
+    /// </summary>
+    public bool WarnUnsavedAtQuit()
+    {
+        if (!IsPending || toldUnsavedAtQuit || Noticed is null)
+            return false;
+
+        toldUnsavedAtQuit = true;
+        Notify(new(SaveTrouble.UnsavedAtQuit, file!.Folder, Reason: file.WriteError));
+        return true;
+    }
+
+    /// <summary>The oldest notice not yet taken; null if there is none.</summary>
+    public SaveNotice? TakeNotice() => notices.TryDequeue(out var notice) ? notice : null;
+
+    private void Write()
+    {
+        changedSinceFailure = false;
+        if (file!.Write(values))
+        {
+            (changed, failedAt) = (false, null);
+            return;
+        }
+
+        failedAt = clock.GetTimestamp();
+        if (!toldCannotSave)
+            Notify(new(SaveTrouble.CannotSave, file.Folder, Reason: file.WriteError));
+        toldCannotSave = true;
+    }
+
+    private void Notify(SaveNotice notice)
+    {
+        notices.Enqueue(notice);
+        Noticed?.Invoke();
     }
 
     private void Set(string key, object value)
     {
-        changed |= !value.Equals(values.GetValueOrDefault(key));
+        Changed(!value.Equals(values.GetValueOrDefault(key)));
         values[key] = value;
+    }
+
+    private void Changed(bool really)
+    {
+        changed |= really;
+        changedSinceFailure |= really;
     }
 }

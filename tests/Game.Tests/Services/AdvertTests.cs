@@ -37,6 +37,19 @@ public sealed class AdvertTests : GameTest
         Assert.False(OpenPromotions().isShow);
     }
 
+    [Fact]
+    public void A_configuration_too_large_for_the_games_memory_is_refused_unread()
+    {
+        using var server = Serve($$"""
+            { "Padding": "{{new string(' ', Web.LargestText)}}", "MovieAds": [],
+              "ScrollAds": [{ "image": "brell_eng.png", "linkAndroid": "https://example.com/", "frequency": "1" }] }
+            """);
+        Fetch(server.Address);
+        Assert.Null(Adverts.mArrayScrollAds_Json);
+        Assert.Single(mediation.Loads);
+        Assert.NotEmpty(Game.Device.Errors);
+    }
+
     [Theory]
     [InlineData("https://example.com/game", true)]
     [InlineData("file:///etc/passwd", false)]

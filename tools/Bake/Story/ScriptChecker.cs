@@ -21,6 +21,7 @@ public sealed class ScriptChecker(
     public void Check(IReadOnlyList<Row> rows)
     {
         var written = rows.Select(row => row.Number).ToHashSet();
+        SceneCuts.Find(rows, problems);
         Row? above = null;
         foreach (var row in rows)
         {

@@ -7,7 +7,7 @@ public class NetworkExtensions : Behaviour
 
     /// <summary>Calls back with the body, whatever the status, or with null after a network failure.</summary>
     public void SendRequestGetText(string strUrl, Action<string?> funcCallBack, int nTimeOutSec) =>
-        SendRequest(strUrl, request => funcCallBack(Web.TextOf(request)), nTimeOutSec);
+        StartRoutine(Web.Get(strUrl, nTimeOutSec, request => funcCallBack(Web.TextOf(request)), Web.LargestText));
 
     public void SendRequestGetTexture(string strUrl, Action<Picture?> funcCallBack, int nTimeOutSec) =>
         SendRequest(strUrl, request => funcCallBack(Web.PictureOf(request)), nTimeOutSec);

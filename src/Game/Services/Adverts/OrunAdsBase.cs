@@ -31,5 +31,5 @@ public abstract class OrunAdsBase : PersistentService<OrunAdsManager>
 
     /// <summary>Calls back with the body, whatever the status, or with null after a network failure.</summary>
     public RunningRoutine SendRequestGetText(string strUrl, Action<string?> funcCallBack, int nTimeOutSec) =>
-        StartRoutine(Web.Get(strUrl, nTimeOutSec, request => funcCallBack(Web.TextOf(request))));
+        StartRoutine(Web.Get(strUrl, nTimeOutSec, request => funcCallBack(Web.TextOf(request)), Web.LargestText));
 }

@@ -23,7 +23,7 @@ public sealed class OrunAdsData : Behaviour
         StartRoutine(DownloadTest(mAssetBundleUrl + fileName, SetupScrollAdsView));
 
     public Routine DownloadTest(string url, TextDelegate output) =>
-        Web.Get(url, timeoutSeconds: 0, request => output(request.Text));
+        Web.Get(url, timeoutSeconds: 0, request => output(request.Text), Web.LargestText);
 
     public void SetupScrollAdsView(string obj) => AdvertConfiguration.TryRead(() =>
     {

@@ -64,7 +64,7 @@ public sealed partial class OrunAdsManager : OrunAdsBase
         if (text is null)
             return;
 
-        Log.Debug($"--- Tessaro_Ads_En.json ::: \n{text}\n:::");
+        Log.Debug($"--- Tessaro_Ads_En.json ::: \n{Web.Excerpt(text)}\n:::");
         AdvertConfiguration.TryRead(() =>
         {
             var configuration = JsonNode.Parse(text);
