@@ -19,6 +19,9 @@ internal sealed unsafe class Presenter : IDisposable
     /// </summary>
     private const int WorthJoining = 160 * 160;
 
+    /// <summary>More rectangles than this, as a shower of particles makes, are copied as the one that holds them all.</summary>
+    private const int MostCopies = 8;
+
     private readonly FrameBuffer frame;
     private readonly uint texture = Rlgl.LoadTexture(null, 1, 1, PixelFormat.UncompressedR8G8B8A8, 1);
     private readonly uint source = Rlgl.LoadFramebuffer();
@@ -91,7 +94,7 @@ internal sealed unsafe class Presenter : IDisposable
                 rect.Width, rect.Height));
     }
 
-    /// <summary>Joins rectangles that lie close, until none do.</summary>
+    /// <summary>Joins rectangles that lie close, until none do, or all of them if there are many.</summary>
     private static List<PixelRect> Join(IReadOnlyList<PixelRect> rects)
     {
         List<PixelRect> joined = [];
@@ -109,7 +112,7 @@ internal sealed unsafe class Presenter : IDisposable
             bool Joins(PixelRect other) => Union(grown, other).Area - grown.Area - other.Area <= WorthJoining;
         }
 
-        return joined;
+        return joined.Count <= MostCopies ? joined : [joined.Aggregate(Union)];
 
         static PixelRect Union(PixelRect a, PixelRect b)
         {
