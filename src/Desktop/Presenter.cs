@@ -6,15 +6,28 @@ namespace Velmora.Desktop;
 /// <summary>Carries a frame buffer's pixels to the window, by way of a texture.</summary>
 /// <remarks>
 /// The texture is laid out as the window is, and copied rather than drawn, so a driver without a graphics card has no
-/// shader to compile or run. Its storage is left unsized so that the driver may keep the order of the bytes.
+/// shader to compile or run. Its storage is left unsized so that the driver may keep the order of the bytes. Only the
+/// rectangles that were repainted are copied, into the texture and on into the window.
 /// </remarks>
 internal sealed unsafe class Presenter : IDisposable
 {
     private static readonly uint Layout = FrameBuffer.IsBlueFirst ? Bgra : Rgba;
 
+    /// <summary>
+    /// Rectangles are copied as one if that copies no more than this many pixels that neither needs: each copy to the
+    /// window waits for an answer from the X server, which costs more than a few thousand pixels.
+    /// </summary>
+    private const int WorthJoining = 160 * 160;
+
+    /// <summary>More rectangles than this, as a shower of particles makes, are copied as the one that holds them all.</summary>
+    private const int MostCopies = 8;
+
     private readonly FrameBuffer frame;
     private readonly uint texture = Rlgl.LoadTexture(null, 1, 1, PixelFormat.UncompressedR8G8B8A8, 1);
     private readonly uint source = Rlgl.LoadFramebuffer();
+    private readonly PartialCopy? partial = PartialCopy.TryCreate();
+    private IReadOnlyList<PixelRect> changed = [];
+    private (int Width, int Height) shown;
 
     public Presenter(FrameBuffer frame)
     {
@@ -31,27 +44,82 @@ internal sealed unsafe class Presenter : IDisposable
     /// <returns>False if the picture is as it was.</returns>
     public bool Update()
     {
-        var (top, rows) = (0, 0);
-        frame.Runtime.Host.Log.Guard(() => (top, rows) = frame.Update());
-        if (rows == 0)
+        IReadOnlyList<PixelRect> repainted = [];
+        frame.Runtime.Host.Log.Guard(() => repainted = frame.Update());
+        changed = Join(repainted);
+        if (changed.Count == 0)
             return false;
 
         Rlgl.EnableTexture(texture);
-        TexSubImage2D(OpenGl.Texture2D, 0, 0, top, frame.Width, rows, Layout, UnsignedByte, frame.AddressOfRow(top));
+        PixelStore(UnpackRowLength, frame.Width);
+        foreach (var rect in changed)
+        {
+            TexSubImage2D(
+                OpenGl.Texture2D, 0, rect.Left, rect.Top, rect.Width, rect.Height, Layout, UnsignedByte,
+                frame.AddressOf(rect.Left, rect.Top));
+        }
+
+        PixelStore(UnpackRowLength, 0);
         return true;
     }
 
     /// <summary>Shows the picture in the middle of a window of that many pixels.</summary>
+    /// <remarks>Only what the last <see cref="Update"/> changed, if it changed anything and the window is as it was.</remarks>
     public void Present(int width, int height)
     {
-        if (width != frame.Width || height != frame.Height)
+        bool whole = partial is null || changed.Count == 0 || shown != (width, height);
+        shown = (width, height);
+        if (whole && (width != frame.Width || height != frame.Height))
             Raylib.ClearBackground(Raylib_cs.Color.Black);
 
         // OpenGL counts the window's rows from the bottom.
         var (x, y) = ((width - frame.Width) / 2, (height - frame.Height) / 2);
+        var rects = whole ? [new PixelRect(0, 0, frame.Width, frame.Height)] : changed;
+        changed = [];
         Rlgl.BindFramebuffer(ReadFramebuffer, source);
-        BlitFramebuffer(0, 0, frame.Width, frame.Height, x, y + frame.Height, x + frame.Width, y, ColorBuffer);
-        Raylib.SwapScreenBuffer();
+        foreach (var rect in rects)
+        {
+            int bottom = y + frame.Height - rect.Top - rect.Height;
+            BlitFramebuffer(
+                rect.Left, rect.Top, rect.Left + rect.Width, rect.Top + rect.Height,
+                x + rect.Left, bottom + rect.Height, x + rect.Left + rect.Width, bottom, ColorBuffer);
+        }
+
+        if (partial is null)
+            Raylib.SwapScreenBuffer();
+        else if (whole)
+            partial.Show(0, 0, width, height);
+        else
+            rects.ToList().ForEach(rect => partial.Show(x + rect.Left, y + frame.Height - rect.Top - rect.Height,
+                rect.Width, rect.Height));
+    }
+
+    /// <summary>Joins rectangles that lie close, until none do, or all of them if there are many.</summary>
+    private static List<PixelRect> Join(IReadOnlyList<PixelRect> rects)
+    {
+        List<PixelRect> joined = [];
+        foreach (var rect in rects)
+        {
+            var grown = rect;
+            for (int index = joined.FindIndex(Joins); index >= 0; index = joined.FindIndex(Joins))
+            {
+                grown = Union(grown, joined[index]);
+                joined.RemoveAt(index);
+            }
+
+            joined.Add(grown);
+
+            bool Joins(PixelRect other) => Union(grown, other).Area - grown.Area - other.Area <= WorthJoining;
+        }
+
+        return joined.Count <= MostCopies ? joined : [joined.Aggregate(Union)];
+
+        static PixelRect Union(PixelRect a, PixelRect b)
+        {
+            var (left, top) = (Math.Min(a.Left, b.Left), Math.Min(a.Top, b.Top));
+            var (right, bottom) = (Math.Max(a.Left + a.Width, b.Left + b.Width), Math.Max(a.Top + a.Height, b.Top + b.Height));
+            return new(left, top, right - left, bottom - top);
+        }
     }
 
     public void Dispose()

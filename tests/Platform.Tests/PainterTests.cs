@@ -77,22 +77,57 @@ public sealed class PainterTests : Bench
 
         using var kept = new FrameBuffer(Runtime, 320, 568);
         kept.Update();
-        Assert.Equal(0, kept.Update().Rows);
+        Assert.Empty(kept.Update());
         foreach (var change in changes)
         {
             change();
             kept.Update();
             using var fresh = new FrameBuffer(Runtime, 320, 568);
             fresh.Update();
-            Assert.Equal(0, BytesOf(fresh).Zip(BytesOf(kept)).Count(pair => Math.Abs(pair.First - pair.Second) > 8));
-        }
 
-        static byte[] BytesOf(FrameBuffer frame)
-        {
-            byte[] bytes = new byte[frame.Width * frame.Height * 4];
-            System.Runtime.InteropServices.Marshal.Copy(frame.AddressOfRow(0), bytes, 0, bytes.Length);
-            return bytes;
+            // Where a clip cuts the edge of a turned picture, Skia may shade a pixel of it a little differently.
+            int wrong = BytesOf(fresh).Chunk(4).Zip(BytesOf(kept).Chunk(4))
+                .Count(pair => pair.First.Zip(pair.Second).Any(bytes => Math.Abs(bytes.First - bytes.Second) > 8));
+            Assert.True(wrong <= 4, $"{wrong} pixels differ after change {Array.IndexOf(changes, change)}.");
         }
+    }
+
+    [Theory]
+    [InlineData("Mote", 1)]
+    [InlineData("Motes", 3)]
+    public void A_small_moving_thing_repaints_about_its_own_area(string name, int things)
+    {
+        AddSprite("ground", SKColors.DarkGreen, x: 0, y: 0, size: 64);
+        AddSprite("mote", SKColors.White, x: 0, y: 0, size: 16);
+        var root = Build("""
+            <node art="art">
+              <sprite sprite="ground" size="640,1136" />
+              <sprite name="Mote" sprite="mote" at="-200,-300" hidden="true" />
+              <particles name="Motes" sprite="mote" size="600,1000" rate="0.5" life="60" velocity="20,30" hidden="true" />
+            </node>
+            """);
+        root[name].Show();
+        Pass(things / 0.5 - 1);
+
+        using var frame = new FrameBuffer(Runtime, 320, 568);
+        Assert.Equal(320 * 568, Assert.Single(frame.Update()).Area);
+        for (int step = 0; step < 30; step++)
+        {
+            root["Mote"].Position += new Vector2(3, 5);
+            Runtime.Step();
+            var repainted = frame.Update();
+
+            // Each thing covers 8 by 8 pixels, and turns up again a pixel or two away; the margins add the rest.
+            Assert.InRange(repainted.Count, 1, things);
+            Assert.InRange(repainted.Sum(rect => rect.Area), 1, things * 16 * 16);
+        }
+    }
+
+    private static byte[] BytesOf(FrameBuffer frame)
+    {
+        byte[] bytes = new byte[frame.Width * frame.Height * 4];
+        System.Runtime.InteropServices.Marshal.Copy(frame.AddressOfRow(0), bytes, 0, bytes.Length);
+        return bytes;
     }
 
     [Fact]

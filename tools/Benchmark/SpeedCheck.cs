@@ -6,7 +6,6 @@ namespace Velmora.Benchmark;
 internal sealed class SpeedCheck(string executable, string scratch)
 {
     private const int Launches = 5;
-    private const int IdleSeconds = 20;
     private const int Moves = 100;
 
     // The resident size wanders by a few MiB as the heaps breathe; a picture kept at each move would add hundreds.
@@ -16,18 +15,34 @@ internal sealed class SpeedCheck(string executable, string scratch)
 
     private bool passed = true;
 
+    /// <summary>Only the screens at rest, or only one chapter's places, which is quicker.</summary>
+    public bool RunResting(int? chapter)
+    {
+        using var display = new VirtualDisplay();
+        _ = setenv("DISPLAY", display.Name, overwrite: 1);
+
+        // A fresh process compiles its hottest code again, on other threads, for the first half minute or so.
+        using (var warming = new WindowedPlay(Path.Join(scratch, "warming")) { Hurries = true })
+            warming.Play("include tools/Benchmark/tour.route");
+        MeasureResting(chapter);
+        return passed;
+    }
+
     public bool Run()
     {
         using var display = new VirtualDisplay();
         MeasureLaunch(display);
 
         _ = setenv("DISPLAY", display.Name, overwrite: 1);
-        using var play = new WindowedPlay(Path.Join(scratch, "play"));
-        Console.WriteLine($"Playing for a few minutes, {(play.HasSound ? "with" : "without")} a sound card...");
-        play.Play("include tools/Benchmark/tour.route");
-        ReportFrames(play.Frames);
-        MeasureMemory(play);
-        MeasureIdling(play);
+        using (var play = new WindowedPlay(Path.Join(scratch, "play")))
+        {
+            Console.WriteLine($"Playing for a few minutes, {(play.HasSound ? "with" : "without")} a sound card...");
+            play.Play("include tools/Benchmark/tour.route");
+            ReportFrames(play.Frames);
+            MeasureMemory(play);
+        }
+
+        MeasureResting();
         return passed;
     }
 
@@ -63,21 +78,21 @@ internal sealed class SpeedCheck(string executable, string scratch)
             "artifacts/frames.tsv", frames.Select(frame => $"{frame.Milliseconds:0.00}\t{frame.Painted}\t{frame.Where}"));
     }
 
-    private void MeasureIdling(WindowedPlay play)
+    /// <summary>On a new save, as a new player would see the hub.</summary>
+    private void MeasureResting(int? chapter = null)
     {
-        // The chapter's first portrait that blinks, in a place where nothing else moves.
-        play.Play("start chapter 6");
-        for (int row = 0; row < 40 && play.Game.Scene.Find("Eye") is not { Sprite.Atlas: not null }; row++)
-            play.Play("next");
-        play.Play("wait 3\nexpect shown FullBody/Eye");
-
-        play.Frames.Clear();
-        var (clock, before) = (Stopwatch.StartNew(), Environment.CpuUsage.TotalTime);
-        play.Play($"wait {IdleSeconds}");
-        if (!play.Frames.Exists(frame => frame.Painted))
-            throw new RouteException("Nobody blinked, so idling could not be measured.");
-        Report("Only the eyes blinking", 100 * (Environment.CpuUsage.TotalTime - before) / clock.Elapsed, 3, "% of a core",
-            $"{play.Frames.Count(frame => frame.Painted)} frames in {IdleSeconds} s");
+        Console.WriteLine("Measuring every screen at rest...");
+        using var play = new WindowedPlay(Path.Join(scratch, "resting"));
+        using var progress = new StreamWriter("artifacts/resting.tsv") { AutoFlush = true };
+        var screens = new RestingScreens(play) { Progress = progress, OnlyChapter = chapter };
+        screens.Measure();
+        var costs = screens.Costs.OrderByDescending(cost => cost.Percent).ToList();
+        var (worst, most) = costs[0];
+        Report("Worst screen at rest", most, 3, "% of a core",
+            $"{worst}, of {costs.Count}; the least {costs[^1].Percent:0.00}%");
+        foreach (var (where, percent) in costs.Skip(1).Take(2))
+            Console.WriteLine($"     then {where}, {percent:0.00}%");
+        screens.Missed.ForEach(missed => Console.WriteLine($"     not reached: {missed}"));
     }
 
     private void MeasureMemory(WindowedPlay play)

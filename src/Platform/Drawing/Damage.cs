@@ -8,6 +8,9 @@ internal sealed class Damage
     private HashSet<Mark> beforeSet = [];
     private HashSet<Mark> nowSet = [];
 
+    /// <summary>How far each of the placements last given reaches on the canvas, in their order.</summary>
+    public IEnumerable<Rect> Reaches => now.Select(mark => mark.Reach);
+
     /// <summary>What must be repainted to get from the last call's placements to these.</summary>
     public List<Rect> Update(IEnumerable<Placement> drawn)
     {
@@ -23,22 +26,34 @@ internal sealed class Damage
 
         var gone = before.Where(mark => !nowSet.Contains(mark));
         var come = now.Where(mark => !beforeSet.Contains(mark));
-        return [.. gone.Concat(come).Select(mark => mark.Reach).Where(reach => !reach.IsEmpty)];
+        return [.. gone.Concat(come).SelectMany(mark => mark.Parts ?? [mark.Reach]).Where(reach => !reach.IsEmpty)];
     }
 
     private static Mark MarkOf(Placement placement)
     {
         var widget = placement.Node.Widget!;
+        var parts = widget.Parts?.Select(OnCanvas).Where(part => !part.IsEmpty).ToArray();
         return new(
             widget,
             widget.Revision,
             widget is ScrollView view ? new(view.Offset, view.MaxOffset) : default,
             placement.Matrix,
             placement.Color,
-            widget.Reach.Transform(placement.Matrix).Intersect(placement.Clip));
+            parts?.Aggregate(default(Rect), (reach, part) => reach.Union(part)) ?? OnCanvas(widget.Reach),
+            parts);
+
+        Rect OnCanvas(Rect rect) => rect.Transform(placement.Matrix).Intersect(placement.Clip);
     }
 
-    /// <summary>All that decides what one widget puts on the canvas.</summary>
+    /// <summary>All that decides what one widget puts on the canvas, and where it lies.</summary>
+    /// <remarks>The parts follow from the rest, and are left out of comparisons.</remarks>
     private readonly record struct Mark(
-        Widget Widget, int Revision, Vector2 ScrollBar, Matrix3x2 Matrix, Vector4 Color, Rect Reach);
+        Widget Widget, int Revision, Vector2 ScrollBar, Matrix3x2 Matrix, Vector4 Color, Rect Reach, Rect[]? Parts)
+    {
+        public bool Equals(Mark other) =>
+            (Widget, Revision, ScrollBar, Matrix, Color, Reach)
+            == (other.Widget, other.Revision, other.ScrollBar, other.Matrix, other.Color, other.Reach);
+
+        public override int GetHashCode() => HashCode.Combine(Widget, Revision, ScrollBar, Matrix, Color, Reach);
+    }
 }

@@ -2,8 +2,15 @@ using SkiaSharp;
 
 namespace Velmora.Platform;
 
+/// <summary>A rectangle of a frame buffer's pixels, counted from its top left corner.</summary>
+public readonly record struct PixelRect(int Left, int Top, int Width, int Height)
+{
+    public int Area => Width * Height;
+}
+
 /// <summary>
-/// The canvas as pixels, kept from frame to frame. Only what has changed is repainted, in bands side by side.
+/// The canvas as pixels, kept from frame to frame. Only what has changed is repainted: a few small rectangles on this
+/// thread, or bands side by side on several if there is much.
 /// </summary>
 public sealed class FrameBuffer(Runtime runtime, int width, int height) : IDisposable
 {
@@ -11,6 +18,12 @@ public sealed class FrameBuffer(Runtime runtime, int width, int height) : IDispo
 
     /// <summary>Fewer pixels than this are painted sooner than other threads are woken.</summary>
     private const int WorthSharing = 120_000;
+
+    /// <summary>Two rectangles are painted as one if that paints no more than this many pixels that neither needs.</summary>
+    private const int WorthJoining = 64 * 64;
+
+    /// <summary>More rectangles than this are painted as bands, each the union of what crosses it.</summary>
+    private const int MostRectangles = 200;
 
     private readonly SKBitmap bitmap = new(width, height);
     private readonly Painter painter = new(runtime);
@@ -25,33 +38,49 @@ public sealed class FrameBuffer(Runtime runtime, int width, int height) : IDispo
     public int Height => height;
 
     /// <summary>Brings the pixels up to date with the scene.</summary>
-    /// <returns>The rows that were repainted, counted from the top; there may be none.</returns>
-    public (int Top, int Rows) Update()
+    /// <returns>The rectangles that were repainted, which may overlap; there may be none.</returns>
+    public IReadOnlyList<PixelRect> Update()
     {
         var whole = SKRectI.Create(width, height);
         var drawn = painter.Prepare(whole);
-        List<SKRectI> changed = [.. damage.Update(drawn).Select(ToPixels)];
-        var bands = Bands(isBlank ? [whole] : changed);
+        var changed = damage.Update(drawn).Select(ToPixels).Select(rect => SKRectI.Intersect(rect, whole))
+            .Where(rect => !rect.IsEmpty);
+        var rects = Join(isBlank ? [whole] : [.. changed]);
         isBlank = false;
-        if (bands.Count == 0)
-            return (0, 0);
+        if (rects.Count == 0)
+            return [];
 
-        // The scene belongs to this thread, so the others are handed a recording of it.
-        var repainted = bands.Aggregate(SKRectI.Union);
-        using var recorder = new SKPictureRecorder();
-        painter.Paint(recorder.BeginRecording(repainted), whole, drawn);
-        using var recording = recorder.EndRecording();
-
-        if (bands.Sum(band => band.Width * band.Height) < WorthSharing)
-            bands.ForEach(band => Repaint(band, recording));
+        if (rects.Sum(rect => rect.Width * rect.Height) < WorthSharing)
+        {
+            // One pass over the scene, held to the rectangles, and only with what lies over them.
+            var reaches = damage.Reaches.Select(ToPixels).ToList();
+            using var region = new SKRegion();
+            rects.ForEach(rect => region.Op(rect, SKRegionOperation.Union));
+            using var canvas = new SKCanvas(bitmap);
+            canvas.ClipRegion(region);
+            painter.Paint(canvas, whole, drawn.Where((_, index) => rects.Exists(reaches[index].IntersectsWith)));
+        }
         else
-            Parallel.ForEach(bands, band => Repaint(band, recording));
-        return (repainted.Top, repainted.Height);
+        {
+            // The scene belongs to this thread, so the others are handed a recording of it, each for a strip.
+            using var recorder = new SKPictureRecorder();
+            painter.Paint(recorder.BeginRecording(rects.Aggregate(SKRectI.Union)), whole, drawn);
+            using var recording = recorder.EndRecording();
+            int strips = Math.Max(1, Math.Min(Environment.ProcessorCount, height / BandHeight));
+            Parallel.For(0, strips, strip => Repaint(
+                rects, new SKRectI(0, height * strip / strips, width, height * (strip + 1) / strips), recording));
+        }
+
+        return [.. rects.Select(rect => new PixelRect(rect.Left, rect.Top, rect.Width, rect.Height))];
     }
 
     public nint AddressOfRow(int row) => bitmap.GetAddress(0, row);
 
+    public nint AddressOf(int x, int y) => bitmap.GetAddress(x, y);
+
     public void Dispose() => bitmap.Dispose();
+
+    private static int AreaOf(SKRectI rect) => rect.Width * rect.Height;
 
     /// <summary>With a margin for soft edges and for pictures that are moved onto whole pixels.</summary>
     private SKRectI ToPixels(Rect rect)
@@ -60,13 +89,38 @@ public sealed class FrameBuffer(Runtime runtime, int width, int height) : IDispo
         return SKRectI.Round(SKRect.Inflate(pixels, 2, 2));
     }
 
-    private List<SKRectI> Bands(List<SKRectI> changed)
+    /// <summary>
+    /// Joins rectangles whose union holds little that neither does, until none do. They may still overlap, which the
+    /// clip takes care of. Too many are painted as bands instead.
+    /// </summary>
+    private List<SKRectI> Join(List<SKRectI> rects)
+    {
+        List<SKRectI> joined = [];
+        foreach (var rect in rects.OrderBy(rect => rect.Top))
+        {
+            var grown = rect;
+            for (int index = joined.FindIndex(Joins); index >= 0; index = joined.FindIndex(Joins))
+            {
+                grown = SKRectI.Union(grown, joined[index]);
+                joined.RemoveAt(index);
+            }
+
+            joined.Add(grown);
+
+            bool Joins(SKRectI other) => AreaOf(SKRectI.Union(grown, other)) - AreaOf(grown) - AreaOf(other)
+                + AreaOf(SKRectI.Intersect(grown, other)) <= WorthJoining;
+        }
+
+        return joined.Count <= MostRectangles ? joined : BandsOver(joined);
+    }
+
+    private List<SKRectI> BandsOver(List<SKRectI> rects)
     {
         List<SKRectI> bands = [];
         for (int top = 0; top < height; top += BandHeight)
         {
             var strip = new SKRectI(0, top, width, Math.Min(top + BandHeight, height));
-            var parts = changed.Where(strip.IntersectsWith).Select(rect => SKRectI.Intersect(strip, rect));
+            var parts = rects.Where(strip.IntersectsWith).Select(rect => SKRectI.Intersect(strip, rect));
             if (parts.Any())
                 bands.Add(parts.Aggregate(SKRectI.Union));
         }
@@ -74,10 +128,17 @@ public sealed class FrameBuffer(Runtime runtime, int width, int height) : IDispo
         return bands;
     }
 
-    private void Repaint(SKRectI band, SKPicture recording)
+    /// <summary>Repaints those parts of the rectangles that lie in the strip.</summary>
+    private void Repaint(List<SKRectI> rects, SKRectI strip, SKPicture recording)
     {
+        using var region = new SKRegion();
+        foreach (var rect in rects.Where(strip.IntersectsWith))
+            region.Op(SKRectI.Intersect(rect, strip), SKRegionOperation.Union);
+        if (region.IsEmpty)
+            return;
+
         using var canvas = new SKCanvas(bitmap);
-        canvas.ClipRect(band);
+        canvas.ClipRegion(region);
         recording.Playback(canvas);
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Velmora.Platform;
@@ -8,13 +9,23 @@ internal sealed class Painter(Runtime runtime)
     private const float OutlineShare = 0.13f;
     private const float BoldShare = 0.04f;
 
+    /// <summary>Pixels of pictures to be copied at another size in one frame; see <see cref="Fitting"/>.</summary>
+    private const int FittingPerFrame = 200_000;
+
     private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest, SKMipmapMode.None);
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.None);
-    private static readonly SKSamplingOptions Shrunk = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+
+    /// <summary>Pictures drawn much smaller than they are, halved as often as it takes; see <see cref="Halved"/>.</summary>
+    private readonly ConditionalWeakTable<SKImage, List<SKImage>> halves = [];
+
+    /// <summary>Pictures drawn at another size by objects that keep still, at that size; see <see cref="Fitting"/>.</summary>
+    private readonly ConditionalWeakTable<SKImage, Fit> fitted = [];
+    private int fittingLeft;
 
     /// <summary>Works out what can be seen, from the lowest to the topmost, and has its pictures decoded.</summary>
     internal List<Placement> Prepare(SKRect target)
     {
+        fittingLeft = FittingPerFrame;
         var placements = runtime.Scene.Arrangement;
         runtime.Pictures.Resolution = target.Width / Canvas.Width;
         runtime.Pictures.Prepare(placements.Select(SpriteOnCanvas).OfType<AtlasEntry>());
@@ -23,7 +34,7 @@ internal sealed class Painter(Runtime runtime)
     }
 
     /// <summary>Draws the game's canvas into <paramref name="target"/>, in pixels and of the same shape.</summary>
-    internal void Paint(SKCanvas canvas, SKRect target, List<Placement> drawn)
+    internal void Paint(SKCanvas canvas, SKRect target, IEnumerable<Placement> drawn)
     {
         canvas.Clear(SKColors.Black);
         using var whole = new SKAutoCanvasRestore(canvas);
@@ -97,7 +108,7 @@ internal sealed class Painter(Runtime runtime)
         switch (placement.Node.Widget)
         {
             case Box box: DrawBox(canvas, box, placement.Color); break;
-            case Sprite sprite: DrawSprite(canvas, sprite, placement.Color); break;
+            case Sprite sprite: DrawSprite(canvas, sprite, placement.Color, IsStill(placement.Node)); break;
             case Label label: DrawLabel(canvas, label, placement.Color); break;
             case Particles particles: DrawParticles(canvas, particles, placement.Color); break;
             case ScrollView view: DrawScrollBar(canvas, view, placement.Color); break;
@@ -111,7 +122,7 @@ internal sealed class Painter(Runtime runtime)
         canvas.DrawRoundRect(Flip(box.Bounds), box.CornerRadius, box.CornerRadius, paint);
     }
 
-    private void DrawSprite(SKCanvas canvas, Sprite sprite, Vector4 tint)
+    private void DrawSprite(SKCanvas canvas, Sprite sprite, Vector4 tint, bool isStill)
     {
         var target = Flip(sprite.Bounds);
         if (canvas.QuickReject(target))
@@ -129,28 +140,108 @@ internal sealed class Painter(Runtime runtime)
         if (sprite is { Picture: null, Size: not null, Entry: { Border: > 0 } bordered })
             DrawStretched(canvas, image, bordered, target, tint);
         else
-            DrawImage(canvas, image, target, tint);
+            DrawImage(canvas, image, target, tint, isStill);
     }
 
-    private static void DrawImage(SKCanvas canvas, SKImage image, SKRect target, Vector4 tint)
+    /// <summary>Whether nothing is moving, turning or sizing the object, so that it may as well lie on whole pixels.</summary>
+    private static bool IsStill(Node node)
+    {
+        for (Node? above = node; above is not null; above = above.Parent)
+        {
+            if (above.Components.Any(component => component is Shake { IsPlaying: true }
+                    or Tween { IsPlaying: true, Kind: TweenKind.Position or TweenKind.Scale or TweenKind.Rotation }))
+                return false;
+        }
+
+        return true;
+    }
+
+    private void DrawImage(SKCanvas canvas, SKImage image, SKRect target, Vector4 tint, bool isStill = false)
     {
         using var paint = Tinting(tint);
         var matrix = canvas.TotalMatrix;
         var pixels = matrix.MapRect(target);
-        if (matrix is { SkewX: 0, ScaleX: > 0, ScaleY: > 0 }
-            && Math.Abs(pixels.Width - image.Width) < 1 && Math.Abs(pixels.Height - image.Height) < 1)
+        if (matrix is { SkewX: 0, SkewY: 0, ScaleX: > 0, ScaleY: > 0 } && Fitting(image, pixels, isStill) is { } fitting)
         {
             // Copying onto whole pixels is sharper than sampling between them, and many times faster.
             canvas.ResetMatrix();
-            var (left, top) = (Nearest(pixels.MidX, image.Width), Nearest(pixels.MidY, image.Height));
-            canvas.DrawImage(image, left, top, Exact, paint);
+            var (left, top) = (Nearest(pixels.MidX, fitting.Width), Nearest(pixels.MidY, fitting.Height));
+            canvas.DrawImage(fitting, left, top, Exact, paint);
         }
         else
         {
-            canvas.DrawImage(image, target, pixels.Width < image.Width * 0.45f ? Shrunk : Smooth, paint);
+            canvas.DrawImage(Halved(image, pixels.Width), target, Smooth, paint);
         }
 
         static float Nearest(float middle, int length) => MathF.Floor(middle - length / 2f + 0.49f);
+    }
+
+    /// <summary>
+    /// The picture, if it is drawn at its own size; else, for an object that keeps still, a copy of the size it is
+    /// drawn at, made when it is first drawn so. One that moves is sampled where it is, so that it glides rather than
+    /// steps.
+    /// </summary>
+    private SKImage? Fitting(SKImage image, SKRect pixels, bool isStill)
+    {
+        if (Math.Abs(pixels.Width - image.Width) < 1 && Math.Abs(pixels.Height - image.Height) < 1)
+            return image;
+
+        var size = new SKSizeI((int)MathF.Round(pixels.Width), (int)MathF.Round(pixels.Height));
+        if (!isStill || size.Width < 1 || size.Height < 1 || size.Width * size.Height > image.Width * image.Height)
+            return null;
+
+        if (fitted.TryGetValue(image, out var fit) && fit.Size == size)
+            return fit.Copy;
+
+        // A screen that opens with many such pictures has the rest sampled, as ever: a picture must not change from
+        // one to the other while only part of it is repainted.
+        SKImage? copy = null;
+        if (image.Width * image.Height <= fittingLeft)
+        {
+            fittingLeft -= image.Width * image.Height;
+            var source = Halved(image, size.Width);
+            using var bitmap = new SKBitmap(source.Info.WithSize(size.Width, size.Height));
+            using var pixmap = bitmap.PeekPixels();
+            source.ScalePixels(pixmap, Smooth);
+            bitmap.SetImmutable();
+            copy = SKImage.FromBitmap(bitmap);
+        }
+
+        fitted.AddOrUpdate(image, new Fit(size, copy));
+        return copy;
+    }
+
+    /// <summary>A picture made for the size it is drawn at, or null where there was no time to make it.</summary>
+    private sealed record Fit(SKSizeI Size, SKImage? Copy);
+
+    /// <summary>The least copy of a picture, halving each time, that is at least as wide as it is to be drawn.</summary>
+    /// <remarks>
+    /// Drawing a picture at under half its size needs smaller copies of it, not to shimmer; Skia would make them anew
+    /// at every draw, which for a few drifting motes costs more than all the rest of a frame.
+    /// </remarks>
+    private SKImage Halved(SKImage image, float width)
+    {
+        if (width >= image.Width * 0.45f)
+            return image;
+
+        var copies = halves.GetOrCreateValue(image);
+        var copy = image;
+        for (int index = 0; copy.Width / 2 >= width && copy.Width > 1; index++)
+        {
+            if (index == copies.Count)
+            {
+                var info = copy.Info.WithSize(Math.Max(1, copy.Width / 2), Math.Max(1, copy.Height / 2));
+                using var bitmap = new SKBitmap(info);
+                using var pixels = bitmap.PeekPixels();
+                copy.ScalePixels(pixels, Smooth);
+                bitmap.SetImmutable();
+                copies.Add(SKImage.FromBitmap(bitmap));
+            }
+
+            copy = copies[index];
+        }
+
+        return copy;
     }
 
     /// <summary>Stretches the middle of a picture and keeps its border at the size it was drawn.</summary>
@@ -227,8 +318,13 @@ internal sealed class Painter(Runtime runtime)
             return;
 
         var target = Flip(Rect.Around(Vector2.Zero, particles.Sprite.Bounds.Size));
+        float reach = particles.Sprite.Bounds.Size.Length() / 2;
         foreach (var (position, scale, rotation, alpha) in particles.Living())
         {
+            float r = reach * scale;
+            if (canvas.QuickReject(SKRect.Create(position.X - r, -position.Y - r, 2 * r, 2 * r)))
+                continue;
+
             using var restore = new SKAutoCanvasRestore(canvas);
             canvas.Translate(position.X, -position.Y);
             canvas.RotateDegrees(rotation);

@@ -29,8 +29,18 @@ public sealed class Particles(AtlasEntry sprite) : Widget
 
     public override Rect Bounds => Rect.Around(Vector2.Zero, Field);
 
-    internal override Rect Reach => Living().Aggregate(default(Rect), (reach, particle) =>
-        reach.Union(Rect.Around(particle.Position, new(sprite.Bounds.Size.Length() * particle.Scale))));
+    internal override Rect Reach => Parts.Aggregate(default(Rect), (reach, part) => reach.Union(part));
+
+    /// <summary>Each particle; one that turns, as far as it reaches when turned any way.</summary>
+    internal override IEnumerable<Rect> Parts
+    {
+        get
+        {
+            var size = Spin == 0 ? sprite.Bounds.Size : new(sprite.Bounds.Size.Length());
+            return Living().Where(particle => particle.Alpha > 0)
+                .Select(particle => Rect.Around(particle.Position, size * particle.Scale));
+        }
+    }
 
     internal AtlasEntry Sprite => sprite;
 

@@ -8,6 +8,12 @@ public abstract class Widget : Component
 
     /// <summary>A rectangle that nothing it draws goes beyond.</summary>
     internal virtual Rect Reach => Bounds;
+
+    /// <summary>
+    /// Smaller rectangles that between them hold all it draws, for a widget whose parts lie far apart; null if
+    /// <see cref="Reach"/> alone will do. A change then repaints the parts, not the space between them.
+    /// </summary>
+    internal virtual IEnumerable<Rect>? Parts => null;
 }
 
 /// <summary>A rectangle of one colour.</summary>
