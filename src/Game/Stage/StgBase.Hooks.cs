@@ -16,6 +16,9 @@ public abstract partial class StgBase
     /// <summary>Before every row of a talk but its first: { the row }.</summary>
     protected virtual void setNextTalkOpt(string[] strArrArgs) { }
 
+    /// <summary>A row has been put up, portrait, still and all, so a stage can change what the row shows.</summary>
+    protected virtual void RowShown(int row) { }
+
     /// <summary>At the end of every talk, before <see cref="setEndTalkOption"/>.</summary>
     protected virtual void chkEvent() { }
 
