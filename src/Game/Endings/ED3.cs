@@ -12,6 +12,8 @@ public sealed class ED3 : Ending
         RegisterEffects("dash", "dosa", "tyun", "onaka", "pikon", "bashi");
     }
 
+    protected override void setObjOpteBg22() => ShowRoadAtDawn();
+
     protected override void OnEndRow(int row)
     {
         switch (row)

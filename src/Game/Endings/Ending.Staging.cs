@@ -41,6 +41,13 @@ public abstract partial class Ending
         Talk(row);
     }
 
+    /// <summary>The mountain road in the morning, for an ending that wakes on it.</summary>
+    protected void ShowRoadAtDawn()
+    {
+        Bg["haikei1"].Hide();
+        Bg["haikei2"].Show();
+    }
+
     /// <summary>Cuts to the torii in the middle of a talk.</summary>
     protected void CutToTorii()
     {
