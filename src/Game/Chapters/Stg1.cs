@@ -98,9 +98,14 @@ public sealed class Stg1 : Chapter
 
     protected override void BeforeRow(int row)
     {
-        // The lantern behind the paper doors goes away.
-        if (row == 77)
-            Bg.TintTween.PlayForward();
+        switch (row)
+        {
+            // The lantern behind the paper doors goes away.
+            case 77: Bg.TintTween.PlayForward(); break;
+
+            // Virova has drawn the bolt and gone, and left the door open a hand's width.
+            case 82: Bg["DoorAjar"].Show(); break;
+        }
     }
 
     protected override void chkEvent()
