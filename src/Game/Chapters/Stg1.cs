@@ -75,8 +75,13 @@ public sealed class Stg1 : Chapter
         GC_GameManager.ShowPlaceName("???");
     }
 
-    /// <summary>The shadow (kage) that has no owner.</summary>
-    protected override void setObjOpteBg21() => Bg["Kage"].Show();
+    /// <summary>The level crossing three days ago: six people, and a seventh shadow (kage) that has no owner.</summary>
+    protected override void setObjOpteBg21()
+    {
+        Bg["Walkers"].Hide();
+        Bg["Crowd"].Show();
+        Bg["Kage"].Show();
+    }
 
     protected override void setObjOpteBg24() => Bg["CardSouichi2"].Visible = IsSecondCardOffered(Card.Virova);
 
