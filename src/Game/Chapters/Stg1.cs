@@ -103,13 +103,23 @@ public sealed class Stg1 : Chapter
 
     protected override void BeforeRow(int row)
     {
+        // The lantern behind the paper doors goes away.
+        if (row == 77)
+            Bg.TintTween.PlayForward();
+    }
+
+    protected override void RowShown(int row)
+    {
         switch (row)
         {
-            // The lantern behind the paper doors goes away.
-            case 77: Bg.TintTween.PlayForward(); break;
-
             // Virova has drawn the bolt and gone, and left the door open a hand's width.
-            case 82: Bg["DoorAjar"].Show(); break;
+            case 82: ShowDoorAjar(); break;
+
+            // Roz has climbed to the gate, and the girl on it.
+            case 388:
+                Bg["haikei1"].Hide();
+                Bg["haikei3"].Show();
+                break;
         }
     }
 
@@ -141,6 +151,7 @@ public sealed class Stg1 : Chapter
                 showHelpPopUp();
                 break;
             case 54: FindDocument(TrimmedPhoto); break;
+            case 90: ShowDoorAjar(); break;
             case 402: ClearChapter(); break;
         }
 
@@ -201,6 +212,12 @@ public sealed class Stg1 : Chapter
             (fade.From, fade.To, fade.Duration) = (1, 0, 3);
             fade.Restart();
         }
+    }
+
+    private void ShowDoorAjar()
+    {
+        // Only the guest room has the door.
+        goBg?.Find("DoorAjar")?.Show();
     }
 
     /// <summary>The first of the two replies that chapter 9 remembers.</summary>

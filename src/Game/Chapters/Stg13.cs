@@ -142,13 +142,12 @@ public sealed class Stg13 : FarewellChapter
         }
     }
 
-    protected override void BeforeRow(int row)
+    protected override void RowShown(int row)
     {
         if (row == 790)
         {
             twinsAreAsleep = true;
-            if (iNowBg == Place.Garden)
-                Bg["SleepingTwins"].Show();
+            goBg?.Find("SleepingTwins")?.Show();
         }
     }
 

@@ -143,7 +143,7 @@ public sealed class Stg8 : ChestChapter
             Talk(608);
     }
 
-    protected override void BeforeRow(int row)
+    protected override void RowShown(int row)
     {
         // Viraru puts his book down open on the offertory box, and takes it up again.
         switch (row)
