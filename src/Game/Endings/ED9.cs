@@ -20,7 +20,7 @@ public sealed class ED9 : Ending
             goStillEvent = setBottomObj(WhiteFade);
     }
 
-    protected override void setObjOpteBg22() => ShowRoadAtDawn();
+    protected override void setObjOpteBg22() => ShowMorning();
 
     protected override void OnEndRow(int row)
     {

@@ -41,8 +41,8 @@ public abstract partial class Ending
         Talk(row);
     }
 
-    /// <summary>The mountain road in the morning, for an ending that wakes on it.</summary>
-    protected void ShowRoadAtDawn()
+    /// <summary>The place's morning picture, on the mountain road or at the bus stop, for an ending that wakes there.</summary>
+    protected void ShowMorning()
     {
         Bg["haikei1"].Hide();
         Bg["haikei2"].Show();
