@@ -75,8 +75,13 @@ public sealed class Stg1 : Chapter
         GC_GameManager.ShowPlaceName("???");
     }
 
-    /// <summary>The shadow (kage) that has no owner.</summary>
-    protected override void setObjOpteBg21() => Bg["Kage"].Show();
+    /// <summary>The level crossing three days ago: six people, and a seventh shadow (kage) that has no owner.</summary>
+    protected override void setObjOpteBg21()
+    {
+        Bg["Walkers"].Hide();
+        Bg["Crowd"].Show();
+        Bg["Kage"].Show();
+    }
 
     protected override void setObjOpteBg24() => Bg["CardSouichi2"].Visible = IsSecondCardOffered(Card.Virova);
 
@@ -101,6 +106,21 @@ public sealed class Stg1 : Chapter
         // The lantern behind the paper doors goes away.
         if (row == 77)
             Bg.TintTween.PlayForward();
+    }
+
+    protected override void RowShown(int row)
+    {
+        switch (row)
+        {
+            // Virova has drawn the bolt and gone, and left the door open a hand's width.
+            case 82: ShowDoorAjar(); break;
+
+            // Roz has climbed to the gate, and the girl on it.
+            case 388:
+                Bg["haikei1"].Hide();
+                Bg["haikei3"].Show();
+                break;
+        }
     }
 
     protected override void chkEvent()
@@ -131,6 +151,7 @@ public sealed class Stg1 : Chapter
                 showHelpPopUp();
                 break;
             case 54: FindDocument(TrimmedPhoto); break;
+            case 90: ShowDoorAjar(); break;
             case 402: ClearChapter(); break;
         }
 
@@ -191,6 +212,12 @@ public sealed class Stg1 : Chapter
             (fade.From, fade.To, fade.Duration) = (1, 0, 3);
             fade.Restart();
         }
+    }
+
+    private void ShowDoorAjar()
+    {
+        // Only the guest room has the door.
+        goBg?.Find("DoorAjar")?.Show();
     }
 
     /// <summary>The first of the two replies that chapter 9 remembers.</summary>

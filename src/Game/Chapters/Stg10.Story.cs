@@ -8,6 +8,13 @@ public sealed partial class Stg10
     private static readonly HandBattle Battle =
         new("velmoran", "battle_text", "battle", TickSeconds: 1, LossSeconds: 10);
 
+    /// <summary>Ruvoz listens to the charm with his eyes shut.</summary>
+    protected override void RowShown(int row)
+    {
+        if (row == 79)
+            ShutPortraitEyes();
+    }
+
     protected override void BeforeRow(int row)
     {
         switch (row)

@@ -15,6 +15,9 @@ public sealed class Stg13 : FarewellChapter
     /// <summary>Zozuro sleeps by the pond until Roz comes back up the hill for her.</summary>
     private bool motherIsAwake;
 
+    /// <summary>The boys have left the fountain to sleep against her.</summary>
+    private bool twinsAreAsleep;
+
     protected override int SanctuaryRow => 46;
 
     protected override CardGrant[] Cards =>
@@ -49,6 +52,7 @@ public sealed class Stg13 : FarewellChapter
     protected override void setObjOpteBg11()
     {
         Bg["SleepingMother"].Visible = !motherIsAwake;
+        Bg["SleepingTwins"].Visible = twinsAreAsleep && !motherIsAwake;
         if (!bFirstShowPlaceBg[Place.Garden] && !HasHeard(Zodad, 3))
             StartRoutine(scFirstHiganTalk());
     }
@@ -135,6 +139,15 @@ public sealed class Stg13 : FarewellChapter
                 resetBgZm();
                 Talk(answer == Answer.First ? 776 : 767);
                 break;
+        }
+    }
+
+    protected override void RowShown(int row)
+    {
+        if (row == 790)
+        {
+            twinsAreAsleep = true;
+            goBg?.Find("SleepingTwins")?.Show();
         }
     }
 

@@ -39,6 +39,9 @@ public sealed class Stg14 : Chapter
         setBGM("huan");
     }
 
+    /// <summary>Zozuro and the twins sleep through the whole of it, by the pond.</summary>
+    protected override void setObjOpteBg11() => ShowSleepers(Bg);
+
     protected override void BeforeRow(int row)
     {
         switch (row)
@@ -126,6 +129,13 @@ public sealed class Stg14 : Chapter
     {
         SettleTheAir();
         GoToEnding(10);
+    }
+
+    /// <summary>The mother asleep in the flowers, with a boy under each arm.</summary>
+    internal static void ShowSleepers(Node garden)
+    {
+        garden["SleepingMother"].Show();
+        garden["SleepingTwins"].Show();
     }
 
     private void FightViraru()

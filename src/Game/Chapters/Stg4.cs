@@ -28,6 +28,20 @@ public sealed class Stg4 : Chapter
         RegisterEffects("walk", "pikon", "dash", "bashi", "kaisou", "katan");
     }
 
+    /// <summary>At the crossing: the six who wait with Roz, and the seventh shadow until the train comes.</summary>
+    protected override void RowShown(int row)
+    {
+        switch (row)
+        {
+            case 50:
+                Bg["Walkers"].Hide();
+                Bg["Crowd"].Show();
+                break;
+            case 52: Bg["Kage"].Show(); break;
+            case 57: Bg["Kage"].Hide(); break;
+        }
+    }
+
     protected override void setObjOpteBg26()
     {
         Bg["Zozoze"].Visible = !bBg26Comp;

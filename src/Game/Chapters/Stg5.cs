@@ -15,6 +15,13 @@ public sealed class Stg5 : Chapter
         RegisterEffects("gako", "pikon", "kankaku", "dash", "pinpon", "walk", "kaisou", "heart", "bashi", "suzu");
     }
 
+    /// <summary>The gate's door opens by itself, and Virova backs out with his pail.</summary>
+    protected override void RowShown(int row)
+    {
+        if (row == 85)
+            goBg?.Find("DoorOpen")?.Show();
+    }
+
     protected override void BeforeRow(int row)
     {
         // The light turns as Vezid comes to the gate.

@@ -143,8 +143,21 @@ public sealed class Stg8 : ChestChapter
             Talk(608);
     }
 
+    protected override void RowShown(int row)
+    {
+        // Viraru puts his book down open on the offertory box, and takes it up again.
+        switch (row)
+        {
+            case 424: ShowBookOnBox(true); break;
+            case 442: ShowBookOnBox(false); break;
+        }
+    }
+
     protected override void OnEndRow(int row)
     {
+        if (row is 443 or 454)
+            ShowBookOnBox(false);
+
         switch (row)
         {
             case 327: Zoom["omamori"].Hide(); break;
@@ -198,6 +211,12 @@ public sealed class Stg8 : ChestChapter
         if (!strSuzuGimikAns.IsEmpty)
             iForCard2Counter = 0;
         strSuzuGimikAns.Clear();
+    }
+
+    private void ShowBookOnBox(bool shown)
+    {
+        if (goBg?.Find("Book") is { } book)
+            book.Visible = shown;
     }
 
     private Topic[] ViraruTopics(string bookLabel) =>

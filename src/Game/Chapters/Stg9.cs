@@ -63,6 +63,13 @@ public sealed class Stg9 : Chapter
         Bg["Turu"].Sprite.Name = "bg_torii_turu2";
     }
 
+    /// <summary>Ruvoz has a sleeve over his brother's mouth and the other over his own.</summary>
+    protected override void RowShown(int row)
+    {
+        if (row == 30)
+            SetPortraitFace("chara06_hush");
+    }
+
     protected override void BeforeRow(int row)
     {
         switch (row)

@@ -7,6 +7,7 @@ public sealed class Portrait(Node body, Node face, Node eye)
         ["03", "04", "05", "06", "07", "08", "09", "10", "12", "13", "14", "27", "28", "30", "40"];
 
     private string? atlas;
+    private string stem = "";
 
     /// <summary>Numbers are two digits in sprite names and in the speaker table; an empty one stays empty.</summary>
     public static string TwoDigits(string number) => number.Length == 1 ? "0" + number : number;
@@ -21,6 +22,7 @@ public sealed class Portrait(Node body, Node face, Node eye)
             Clear();
 
         atlas = wanted;
+        stem = Stem(number);
         body.Show();
         eye.Sprite.Show(atlas, Stem(number) + "_me1");
         eye.Frames.Prefix = Stem(number) + "_me";
@@ -30,6 +32,15 @@ public sealed class Portrait(Node body, Node face, Node eye)
 
     public void SetFace(string faceNumber, string number) =>
         face.Sprite.Show(atlas, faceNumber == "" ? "" : $"{Stem(number)}_face{TwoDigits(faceNumber)}");
+
+    /// <summary>The lids down, and the blink kept to them, until the character is set again.</summary>
+    public void ShutEyes()
+    {
+        eye.Sprite.Show(atlas, stem + "_me3");
+        eye.Frames.Prefix = stem + "_me3";
+    }
+
+    public void SetFaceSprite(string sprite) => face.Sprite.Show(atlas, sprite);
 
     public void Clear()
     {

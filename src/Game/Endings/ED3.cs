@@ -12,6 +12,10 @@ public sealed class ED3 : Ending
         RegisterEffects("dash", "dosa", "tyun", "onaka", "pikon", "bashi");
     }
 
+    protected override void setObjOpteBg22() => ShowMorning();
+
+    protected override void setObjOpteBg30() => ShowMorning();
+
     protected override void OnEndRow(int row)
     {
         switch (row)

@@ -20,6 +20,8 @@ public sealed class ED9 : Ending
             goStillEvent = setBottomObj(WhiteFade);
     }
 
+    protected override void setObjOpteBg22() => ShowMorning();
+
     protected override void OnEndRow(int row)
     {
         switch (row)

@@ -41,6 +41,13 @@ public abstract partial class Ending
         Talk(row);
     }
 
+    /// <summary>The place's morning picture, on the mountain road or at the bus stop, for an ending that wakes there.</summary>
+    protected void ShowMorning()
+    {
+        Bg["haikei1"].Hide();
+        Bg["haikei2"].Show();
+    }
+
     /// <summary>Cuts to the torii in the middle of a talk.</summary>
     protected void CutToTorii()
     {

@@ -7,7 +7,11 @@ public abstract class PondEnding : Ending
 
     private int rowAfterPrayer;
 
-    protected sealed override void setObjOpteBg11() => ShowSecondBackground();
+    protected sealed override void setObjOpteBg11()
+    {
+        ShowSecondBackground();
+        Stg14.ShowSleepers(Bg);
+    }
 
     /// <summary>The two screens of the prayer that turns time back, and then a talk that goes white.</summary>
     protected void Pray(int nextRow)

@@ -104,6 +104,12 @@ public abstract partial class StgBase
 
     protected void setFace(string strFaceNum, string strCharaNum) => portrait.SetFace(strFaceNum, strCharaNum);
 
+    /// <summary>The portrait on show keeps its eyes shut until the next row.</summary>
+    protected void ShutPortraitEyes() => portrait.ShutEyes();
+
+    /// <summary>The portrait on show wears a face of its own atlas that is not one of the numbered ones.</summary>
+    protected void SetPortraitFace(string sprite) => portrait.SetFaceSprite(sprite);
+
     private void ShowNamePlate(bool shown) =>
         GC_GameManager.goNamePlate.Visible = GC_GameManager.UilNameRabel.Node.Visible = shown;
 

@@ -16,6 +16,13 @@ public abstract partial class StgBase
     /// <summary>Before every row of a talk but its first: { the row }.</summary>
     protected virtual void setNextTalkOpt(string[] strArrArgs) { }
 
+    /// <summary>
+    /// A row has been put up, portrait, still and all, so a stage can change what the row shows. A skip may pass it by,
+    /// so it suits touches that the end of the talk leaves right either way; staging that play relies on belongs in
+    /// the rows pinned for it.
+    /// </summary>
+    protected virtual void RowShown(int row) { }
+
     /// <summary>At the end of every talk, before <see cref="setEndTalkOption"/>.</summary>
     protected virtual void chkEvent() { }
 

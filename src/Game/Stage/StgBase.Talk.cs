@@ -76,6 +76,7 @@ public abstract partial class StgBase
             setText(iTalkNo);
 
         setTalkParam(iTalkNo);
+        RowShown(iTalkNo);
         setBackLog(row.Text);
         BindTapCatcher(row);
         rowsShown.Add(iTalkNo);

@@ -10,4 +10,20 @@ public sealed class Profile7 : ShortStory
         StartAt(35);
         OpenWithMusic("kaisoubgm");
     }
+
+    /// <summary>They come to the shelter at ten past two, in full day, and sit until the sun is low.</summary>
+    protected override void setObjOpteBg30()
+    {
+        Bg["haikei1"].Hide();
+        Bg["haikei2"].Show();
+    }
+
+    protected override void RowShown(int row)
+    {
+        if (row == 22 && goBg?.Find("haikei2") is { } day)
+        {
+            day.Hide();
+            Bg["haikei1"].Show();
+        }
+    }
 }

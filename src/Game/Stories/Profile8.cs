@@ -11,4 +11,11 @@ public sealed class Profile8 : ShortStory
         OpenWithMusic("kaisoubgm", "kowai");
         RegisterEffects("doorclose2");
     }
+
+    /// <summary>The late bus leaves at twenty to ten at night.</summary>
+    protected override void setObjOpteBg30()
+    {
+        Bg["haikei1"].Hide();
+        Bg["haikei3"].Show();
+    }
 }
