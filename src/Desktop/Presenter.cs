@@ -79,10 +79,10 @@ internal sealed unsafe class Presenter : IDisposable
         Rlgl.BindFramebuffer(ReadFramebuffer, source);
         foreach (var rect in rects)
         {
-            int bottom = y + frame.Height - rect.Top - rect.Height;
+            int bottom = Bottom(rect);
             BlitFramebuffer(
-                rect.Left, rect.Top, rect.Left + rect.Width, rect.Top + rect.Height,
-                x + rect.Left, bottom + rect.Height, x + rect.Left + rect.Width, bottom, ColorBuffer);
+                rect.Left, rect.Top, rect.Right, rect.Bottom,
+                x + rect.Left, bottom + rect.Height, x + rect.Right, bottom, ColorBuffer);
         }
 
         if (partial is null)
@@ -90,36 +90,20 @@ internal sealed unsafe class Presenter : IDisposable
         else if (whole)
             partial.Show(0, 0, width, height);
         else
-            rects.ToList().ForEach(rect => partial.Show(x + rect.Left, y + frame.Height - rect.Top - rect.Height,
-                rect.Width, rect.Height));
+        {
+            foreach (var rect in rects)
+                partial.Show(x + rect.Left, Bottom(rect), rect.Width, rect.Height);
+        }
+
+        // Where a rectangle's lowest row falls in the window, whose rows OpenGL counts from the bottom.
+        int Bottom(PixelRect rect) => y + frame.Height - rect.Bottom;
     }
 
     /// <summary>Joins rectangles that lie close, until none do, or all of them if there are many.</summary>
     private static List<PixelRect> Join(IReadOnlyList<PixelRect> rects)
     {
-        List<PixelRect> joined = [];
-        foreach (var rect in rects)
-        {
-            var grown = rect;
-            for (int index = joined.FindIndex(Joins); index >= 0; index = joined.FindIndex(Joins))
-            {
-                grown = Union(grown, joined[index]);
-                joined.RemoveAt(index);
-            }
-
-            joined.Add(grown);
-
-            bool Joins(PixelRect other) => Union(grown, other).Area - grown.Area - other.Area <= WorthJoining;
-        }
-
-        return joined.Count <= MostCopies ? joined : [joined.Aggregate(Union)];
-
-        static PixelRect Union(PixelRect a, PixelRect b)
-        {
-            var (left, top) = (Math.Min(a.Left, b.Left), Math.Min(a.Top, b.Top));
-            var (right, bottom) = (Math.Max(a.Left + a.Width, b.Left + b.Width), Math.Max(a.Top + a.Height, b.Top + b.Height));
-            return new(left, top, right - left, bottom - top);
-        }
+        var joined = PixelRect.Join(rects, WorthJoining);
+        return joined.Count <= MostCopies ? joined : [joined.Aggregate(PixelRect.Union)];
     }
 
     public void Dispose()

@@ -6,6 +6,44 @@ namespace Velmora.Platform;
 public readonly record struct PixelRect(int Left, int Top, int Width, int Height)
 {
     public int Area => Width * Height;
+    public int Right => Left + Width;
+    public int Bottom => Top + Height;
+
+    /// <summary>The smallest rectangle that holds both.</summary>
+    public static PixelRect Union(PixelRect a, PixelRect b)
+    {
+        var (left, top) = (Math.Min(a.Left, b.Left), Math.Min(a.Top, b.Top));
+        return new(left, top, Math.Max(a.Right, b.Right) - left, Math.Max(a.Bottom, b.Bottom) - top);
+    }
+
+    /// <summary>
+    /// Joins rectangles, in the order given, while the union of two holds no more than <paramref name="waste"/> pixels
+    /// that neither does. The rectangles that are left may still overlap.
+    /// </summary>
+    public static List<PixelRect> Join(IEnumerable<PixelRect> rects, int waste)
+    {
+        List<PixelRect> joined = [];
+        foreach (var rect in rects)
+        {
+            var grown = rect;
+            for (int index = joined.FindIndex(Joins); index >= 0; index = joined.FindIndex(Joins))
+            {
+                grown = Union(grown, joined[index]);
+                joined.RemoveAt(index);
+            }
+
+            joined.Add(grown);
+
+            bool Joins(PixelRect other) =>
+                Union(grown, other).Area - grown.Area - other.Area + Overlap(grown, other) <= waste;
+        }
+
+        return joined;
+    }
+
+    private static int Overlap(PixelRect a, PixelRect b) =>
+        Math.Max(0, Math.Min(a.Right, b.Right) - Math.Max(a.Left, b.Left))
+        * Math.Max(0, Math.Min(a.Bottom, b.Bottom) - Math.Max(a.Top, b.Top));
 }
 
 /// <summary>
@@ -71,7 +109,7 @@ public sealed class FrameBuffer(Runtime runtime, int width, int height) : IDispo
                 rects, new SKRectI(0, height * strip / strips, width, height * (strip + 1) / strips), recording));
         }
 
-        return [.. rects.Select(rect => new PixelRect(rect.Left, rect.Top, rect.Width, rect.Height))];
+        return [.. rects.Select(ToPixelRect)];
     }
 
     public nint AddressOfRow(int row) => bitmap.GetAddress(0, row);
@@ -80,7 +118,7 @@ public sealed class FrameBuffer(Runtime runtime, int width, int height) : IDispo
 
     public void Dispose() => bitmap.Dispose();
 
-    private static int AreaOf(SKRectI rect) => rect.Width * rect.Height;
+    private static PixelRect ToPixelRect(SKRectI rect) => new(rect.Left, rect.Top, rect.Width, rect.Height);
 
     /// <summary>With a margin for soft edges and for pictures that are moved onto whole pixels.</summary>
     private SKRectI ToPixels(Rect rect)
@@ -95,22 +133,8 @@ public sealed class FrameBuffer(Runtime runtime, int width, int height) : IDispo
     /// </summary>
     private List<SKRectI> Join(List<SKRectI> rects)
     {
-        List<SKRectI> joined = [];
-        foreach (var rect in rects.OrderBy(rect => rect.Top))
-        {
-            var grown = rect;
-            for (int index = joined.FindIndex(Joins); index >= 0; index = joined.FindIndex(Joins))
-            {
-                grown = SKRectI.Union(grown, joined[index]);
-                joined.RemoveAt(index);
-            }
-
-            joined.Add(grown);
-
-            bool Joins(SKRectI other) => AreaOf(SKRectI.Union(grown, other)) - AreaOf(grown) - AreaOf(other)
-                + AreaOf(SKRectI.Intersect(grown, other)) <= WorthJoining;
-        }
-
+        var joined = PixelRect.Join(rects.OrderBy(rect => rect.Top).Select(ToPixelRect), WorthJoining)
+            .Select(rect => new SKRectI(rect.Left, rect.Top, rect.Right, rect.Bottom)).ToList();
         return joined.Count <= MostRectangles ? joined : BandsOver(joined);
     }
 
