@@ -199,16 +199,21 @@ internal sealed class Painter(Runtime runtime)
         if (image.Width * image.Height <= fittingLeft)
         {
             fittingLeft -= image.Width * image.Height;
-            var source = Halved(image, size.Width);
-            using var bitmap = new SKBitmap(source.Info.WithSize(size.Width, size.Height));
-            using var pixmap = bitmap.PeekPixels();
-            source.ScalePixels(pixmap, Smooth);
-            bitmap.SetImmutable();
-            copy = SKImage.FromBitmap(bitmap);
+            copy = Scaled(Halved(image, size.Width), size);
         }
 
         fitted.AddOrUpdate(image, new Fit(size, copy));
         return copy;
+    }
+
+    /// <summary>A copy of a picture at another size, made smoothly once.</summary>
+    private static SKImage Scaled(SKImage source, SKSizeI size)
+    {
+        using var bitmap = new SKBitmap(source.Info.WithSize(size.Width, size.Height));
+        using var pixels = bitmap.PeekPixels();
+        source.ScalePixels(pixels, Smooth);
+        bitmap.SetImmutable();
+        return SKImage.FromBitmap(bitmap);
     }
 
     /// <summary>A picture made for the size it is drawn at, or null where there was no time to make it.</summary>
@@ -230,12 +235,7 @@ internal sealed class Painter(Runtime runtime)
         {
             if (index == copies.Count)
             {
-                var info = copy.Info.WithSize(Math.Max(1, copy.Width / 2), Math.Max(1, copy.Height / 2));
-                using var bitmap = new SKBitmap(info);
-                using var pixels = bitmap.PeekPixels();
-                copy.ScalePixels(pixels, Smooth);
-                bitmap.SetImmutable();
-                copies.Add(SKImage.FromBitmap(bitmap));
+                copies.Add(Scaled(copy, new(Math.Max(1, copy.Width / 2), Math.Max(1, copy.Height / 2))));
             }
 
             copy = copies[index];

@@ -58,7 +58,7 @@ public sealed class PreferenceFile(DataFolder folder, ILog log) : IDisposable
         {
             // The file may hold the player's progress: it stays as it is, and nothing is written over it.
             CanWrite = false;
-            notices.Add(new(SaveTrouble.CannotRead, Folder, Reason: Path.GetFileName(folder.PathOf(Name))));
+            notices.Add(new(SaveTrouble.CannotRead, Folder, Reason: Name));
             return spare ?? [];
         }
 
