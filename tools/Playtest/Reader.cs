@@ -1,7 +1,8 @@
 namespace Velmora.Playtest;
 
 /// <summary>Taps through talk and black-screen text, and sits out the staging in between.</summary>
-public sealed class Reader(HeadlessGame game)
+/// <param name="shootRow">If given, called on each row once it is typed out and settled, before it is tapped away.</param>
+public sealed class Reader(HeadlessGame game, Action<StgBase, int>? shootRow = null)
 {
     private const double Glance = 0.1;
 
@@ -57,6 +58,9 @@ public sealed class Reader(HeadlessGame game)
         double waited = 0, waitedBesideButtons = 0;
         for (int taps = 0; !hasArrived(); game.Wait(Glance))
         {
+            if (shootRow is not null && Catcher is not null && !IsTyping)
+                ShootNewRow();
+
             // A tap before the first character would pass over the row instead of hurrying it.
             if (Catcher is { } catcher && (!IsTyping || Typewriter!.bAnimeStatus))
             {
@@ -78,6 +82,17 @@ public sealed class Reader(HeadlessGame game)
         }
 
         return true;
+    }
+
+    private (StgBase?, int) lastShot;
+
+    private void ShootNewRow()
+    {
+        if (game.Stage is not { RowsShown: [.., var row] } stage || lastShot == (stage, row))
+            return;
+        lastShot = (stage, row);
+        game.Wait(Settling);
+        shootRow!(stage, row);
     }
 
     private bool HasChoice() => Button.Reachable(game.Scene).Any(button => !button.IsFurniture);

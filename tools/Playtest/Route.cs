@@ -16,7 +16,10 @@ public sealed partial class Route(TextWriter? output = null) : IDisposable
     public HeadlessGame Game { get; init; } = new();
 
     private Player Player => new(Game);
-    private Reader Reader => new(Game);
+    private Reader Reader => new(Game, rowShots is null ? null : ShootRow);
+
+    // Where "shots" leaves a picture of every row read from then on.
+    private DirectoryInfo? rowShots;
 
     public void PlayFile(string file) => PlayFile(file, depth: 0);
 
@@ -106,6 +109,7 @@ public sealed partial class Route(TextWriter? output = null) : IDisposable
             case ["wait", var seconds]: Game.Wait(Number<double>(seconds)); break;
             case ["monkey", var moves]: new Monkey(Game, new Random(Game.Seed)).Play(Number<int>(moves)); break;
             case ["shot", var file]: Shoot(new FileInfo(file)); break;
+            case ["shots", var folder]: rowShots = new DirectoryInfo(folder); break;
             case ["state"]: output?.WriteLine(State()); break;
             case ["expect", .. var what]: new Expectations(Game).Check(what); break;
             default: throw new RouteException("there is no such command; see docs/playtest.md");
@@ -125,6 +129,9 @@ public sealed partial class Route(TextWriter? output = null) : IDisposable
         file.Directory?.Create();
         File.WriteAllBytes(file.FullName, Game.Runtime.CaptureScreen());
     }
+
+    private void ShootRow(StgBase stage, int row) =>
+        Shoot(new FileInfo(Path.Combine(rowShots!.FullName, $"{stage.GetType().Name}-{row:0000}.png")));
 
     private string State() => JsonSerializer.Serialize(new
     {
