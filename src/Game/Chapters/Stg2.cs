@@ -40,6 +40,7 @@ public sealed class Stg2 : ShrineChapter
     protected override void setObjOpteBg10()
     {
         setCharaAllProcess(Zodad);
+        Bg["WornSeat"].Show();
         Bg["CardRoz1"].Visible = IsFirstCardOffered(Card.Roz);
     }
 

@@ -39,7 +39,11 @@ public sealed class Stg3 : ShrineChapter
         Bg["TourouHidari"].Visible = bTourouAkariHidari;
     }
 
-    protected override void setObjOpteBg10() => setCharaAllProcess(Zodad);
+    protected override void setObjOpteBg10()
+    {
+        setCharaAllProcess(Zodad);
+        Bg["WornSeat"].Show();
+    }
 
     protected override void OnHotSpot(string name)
     {
