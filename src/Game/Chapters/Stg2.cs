@@ -70,7 +70,10 @@ public sealed class Stg2 : ShrineChapter
             // The approach
             case "Hisyaku2": ctrlGetItem(["item1"]); break;
             case "bg_sandou_zma": Examine(229); break;
-            case "KomainuHidari": Zoom["hint"].Visible = IsSecondCardUnlocked(Card.Roz); break;
+            case "KomainuHidari":
+                Zoom["Toeprints"].Show();
+                Zoom["hint"].Visible = IsSecondCardUnlocked(Card.Roz);
+                break;
             case "bg_sandou_zmun" when IsSecondCardOffered(Card.Roz): Knock(); break;
             case "bg_sandou_zmun": Examine(250); break;
             case "sandou_zm_un_hint": Examine(406); break;

@@ -69,7 +69,10 @@ public sealed class Stg3 : ShrineChapter
             case "Zma_migime" when !bEyeGimik: chkKomainuEyeGimik("migi", counts: HasBothHalves); break;
             case "Zma_hidarime" when !bEyeGimik: chkKomainuEyeGimik("hidari", counts: HasBothHalves); break;
             case "Zma_match": TakeMatch(); break;
-            case "KomainuHidari": Zoom["Un_memoue"].Visible = !bItemGet[5]; break;
+            case "KomainuHidari":
+                Zoom["Toeprints"].Show();
+                Zoom["Un_memoue"].Visible = !bItemGet[5];
+                break;
             case "bg_sandou_zmun": Examine(233); break;
             case "Un_memoue": ctrlGetItem(["item5"]); break;
 
