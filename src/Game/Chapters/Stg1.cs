@@ -115,9 +115,15 @@ public sealed class Stg1 : Chapter
             // Virova has drawn the bolt and gone, and left the door open a hand's width.
             case 82: ShowDoorAjar(); break;
 
+            // The bend's mirror has her in it, and then the lantern in the lane; once she is on the steps, only that.
+            case 377: Bg["MirrorRoz"].Show(); break;
+            case 378: Bg["MirrorLantern"].Show(); break;
+            case 380: Bg["MirrorRoz"].Hide(); break;
+
             // Roz has climbed to the gate, and the girl on it.
             case 388:
                 Bg["haikei1"].Hide();
+                Bg["MirrorLantern"].Hide();
                 Bg["haikei3"].Show();
                 break;
         }
