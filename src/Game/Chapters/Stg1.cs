@@ -115,6 +115,9 @@ public sealed class Stg1 : Chapter
             // Virova has drawn the bolt and gone, and left the door open a hand's width.
             case 82: ShowDoorAjar(); break;
 
+            // Out of the gate and through Velmi, downhill to the bus or uphill to the voice.
+            case 307 or 323: RunThroughTheVillage(); break;
+
             // Roz crouches to the floor in front of the sealed door.
             case 170: Bg.PositionTween.PlayForward(); break;
 
@@ -193,6 +196,15 @@ public sealed class Stg1 : Chapter
 
     /// <summary>Only a help that closes through closeHelpPopUp comes here; ours lets play go on where it was.</summary>
     protected override void closePopUpOpt() => Talk(1);
+
+    /// <summary>The village by night: the day's picture darkened, under a moon.</summary>
+    private void RunThroughTheVillage()
+    {
+        resetBg();
+        ShowPlace(31);
+        Bg["haikei1"].Tint = new Color(106, 116, 168);
+        Bg["NightMoon"].Show();
+    }
 
     private void StandUpFromTheFloor()
     {
