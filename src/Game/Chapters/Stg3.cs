@@ -59,6 +59,7 @@ public sealed class Stg3 : ShrineChapter
             case "annaizuCol": Examine(149); break;
 
             // The fountain
+            case "Sahou": Zoom["SixthStep"].Show(); break;
             case "bg_tyouzuya_zmtukaikata": Examine(212); break;
             case "Jyaguti": Examine(209); break;
             case "Tyouzubati": Zoom["CardZodad1"].Visible = IsFirstCardOffered(Card.Zodad); break;
