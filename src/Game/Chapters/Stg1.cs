@@ -115,9 +115,21 @@ public sealed class Stg1 : Chapter
             // Virova has drawn the bolt and gone, and left the door open a hand's width.
             case 82: ShowDoorAjar(); break;
 
+            // Out of the gate and through Velmi, downhill to the bus or uphill to the voice.
+            case 307 or 323: RunThroughTheVillage(); break;
+
+            // Roz crouches to the floor in front of the sealed door.
+            case 170: Bg.PositionTween.PlayForward(); break;
+
+            // The bend's mirror has her in it, and then the lantern in the lane; once she is on the steps, only that.
+            case 377: Bg["MirrorRoz"].Show(); break;
+            case 378: Bg["MirrorLantern"].Show(); break;
+            case 380: Bg["MirrorRoz"].Hide(); break;
+
             // Roz has climbed to the gate, and the girl on it.
             case 388:
                 Bg["haikei1"].Hide();
+                Bg["MirrorLantern"].Hide();
                 Bg["haikei3"].Show();
                 break;
         }
@@ -152,6 +164,7 @@ public sealed class Stg1 : Chapter
                 break;
             case 54: FindDocument(TrimmedPhoto); break;
             case 90: ShowDoorAjar(); break;
+            case 176: StandUpFromTheFloor(); break;
             case 402: ClearChapter(); break;
         }
 
@@ -183,6 +196,22 @@ public sealed class Stg1 : Chapter
 
     /// <summary>Only a help that closes through closeHelpPopUp comes here; ours lets play go on where it was.</summary>
     protected override void closePopUpOpt() => Talk(1);
+
+    /// <summary>The village by night: the day's picture darkened, under a moon.</summary>
+    private void RunThroughTheVillage()
+    {
+        resetBg();
+        ShowPlace(31);
+        Bg["haikei1"].Tint = new Color(106, 116, 168);
+        Bg["NightMoon"].Show();
+    }
+
+    private void StandUpFromTheFloor()
+    {
+        Bg.PositionTween.Rewind();
+        Bg.PositionTween.IsPlaying = false;
+        Bg.Position = Vector2.Zero;
+    }
 
     /// <summary>The end of the dream: she reaches in, her hand is slapped away, and the mask looks at her.</summary>
     private Routine scThreeStill()

@@ -40,6 +40,7 @@ public sealed class Stg2 : ShrineChapter
     protected override void setObjOpteBg10()
     {
         setCharaAllProcess(Zodad);
+        Bg["WornSeat"].Show();
         Bg["CardRoz1"].Visible = IsFirstCardOffered(Card.Roz);
     }
 
@@ -69,7 +70,10 @@ public sealed class Stg2 : ShrineChapter
             // The approach
             case "Hisyaku2": ctrlGetItem(["item1"]); break;
             case "bg_sandou_zma": Examine(229); break;
-            case "KomainuHidari": Zoom["hint"].Visible = IsSecondCardUnlocked(Card.Roz); break;
+            case "KomainuHidari":
+                Zoom["Toeprints"].Show();
+                Zoom["hint"].Visible = IsSecondCardUnlocked(Card.Roz);
+                break;
             case "bg_sandou_zmun" when IsSecondCardOffered(Card.Roz): Knock(); break;
             case "bg_sandou_zmun": Examine(250); break;
             case "sandou_zm_un_hint": Examine(406); break;
@@ -117,10 +121,29 @@ public sealed class Stg2 : ShrineChapter
         bBgGlayColor = true;
     }
 
+    /// <summary>The spout holds its breath before a wrong step's splash, and stops for the reflection.</summary>
+    protected override void RowShown(int row)
+    {
+        if (row is 347 or >= 361 and <= 363)
+            SetZoomedWater("bg_tyouzuya_zmoke_water4");
+        else if (row is 349)
+            SetZoomedWater("bg_tyouzuya_zmoke_water3");
+    }
+
     protected override void OnEndRow(int row)
     {
-        if (row == 368)
-            ClearChapter();
+        switch (row)
+        {
+            // A skip past the splash still leaves the water running.
+            case 353: SetZoomedWater("bg_tyouzuya_zmoke_water3"); break;
+            case 368: ClearChapter(); break;
+        }
+    }
+
+    private void SetZoomedWater(string sprite)
+    {
+        if (GC_GameManager.bZmBgSelect && bKomainuGimikKiajyo)
+            Zoom["ZmWater"].Sprite.Name = sprite;
     }
 
     protected override void setTyouzuZmWater()

@@ -34,12 +34,17 @@ public sealed class Stg3 : ShrineChapter
 
     protected override void setObjOpteBg9()
     {
+        Bg["Crayon"].Show();
         Bg["Roumon_Memo"].Visible = !bItemGet[4];
         Bg["TourouMigi"].Visible = bTourouAkariMigi;
         Bg["TourouHidari"].Visible = bTourouAkariHidari;
     }
 
-    protected override void setObjOpteBg10() => setCharaAllProcess(Zodad);
+    protected override void setObjOpteBg10()
+    {
+        setCharaAllProcess(Zodad);
+        Bg["WornSeat"].Show();
+    }
 
     protected override void OnHotSpot(string name)
     {
@@ -54,6 +59,7 @@ public sealed class Stg3 : ShrineChapter
             case "annaizuCol": Examine(149); break;
 
             // The fountain
+            case "Sahou": Zoom["SixthStep"].Show(); break;
             case "bg_tyouzuya_zmtukaikata": Examine(212); break;
             case "Jyaguti": Examine(209); break;
             case "Tyouzubati": Zoom["CardZodad1"].Visible = IsFirstCardOffered(Card.Zodad); break;
@@ -65,7 +71,10 @@ public sealed class Stg3 : ShrineChapter
             case "Zma_migime" when !bEyeGimik: chkKomainuEyeGimik("migi", counts: HasBothHalves); break;
             case "Zma_hidarime" when !bEyeGimik: chkKomainuEyeGimik("hidari", counts: HasBothHalves); break;
             case "Zma_match": TakeMatch(); break;
-            case "KomainuHidari": Zoom["Un_memoue"].Visible = !bItemGet[5]; break;
+            case "KomainuHidari":
+                Zoom["Toeprints"].Show();
+                Zoom["Un_memoue"].Visible = !bItemGet[5];
+                break;
             case "bg_sandou_zmun": Examine(233); break;
             case "Un_memoue": ctrlGetItem(["item5"]); break;
 
