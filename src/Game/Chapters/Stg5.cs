@@ -15,10 +15,18 @@ public sealed class Stg5 : Chapter
         RegisterEffects("gako", "pikon", "kankaku", "dash", "pinpon", "walk", "kaisou", "heart", "bashi", "suzu");
     }
 
-    /// <summary>The gate's door opens by itself, and Virova backs out with his pail.</summary>
+    /// <summary>
+    /// On the landing the lunch hangs on the handle from the bump (row 7) until Roz takes it, and Mrs. Zuvudo's window
+    /// stands open a slice while she talks. At the gate the door opens by itself, and Virova backs out with his pail.
+    /// </summary>
     protected override void RowShown(int row)
     {
-        if (row == 85)
+        if (row <= 53)
+        {
+            Bg["Lunch"].Visible = row is >= 7 and < 42;
+            Bg["Gap"].Visible = row is >= 35 and <= 42;
+        }
+        else if (row == 85)
             goBg?.Find("DoorOpen")?.Show();
     }
 
