@@ -38,6 +38,9 @@ public sealed class Stg4 : Chapter
     /// </summary>
     protected override void RowShown(int row)
     {
+        // Outside the flats Mrs. Zuvudo talks through her slice of window.
+        if (row is >= 72 and <= 87)
+            Bg["Gap"].Visible = row >= 76;
         if (row > 68)
             return;
         bool down = row is >= 22 and < 60;
