@@ -26,8 +26,13 @@ public sealed class Stg5 : Chapter
             Bg["Lunch"].Visible = row is >= 7 and < 42;
             Bg["Gap"].Visible = row is >= 35 and <= 42;
         }
-        else if (row == 85)
-            goBg?.Find("DoorOpen")?.Show();
+        else if (row is >= 84 and <= 124)
+        {
+            // Mr. Vuve waits behind the hydrangea, hat and all, while Roz is at the gate.
+            Bg["VuveHat"].Show();
+            if (row == 85)
+                goBg?.Find("DoorOpen")?.Show();
+        }
     }
 
     protected override void BeforeRow(int row)
