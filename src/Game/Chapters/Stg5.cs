@@ -26,6 +26,11 @@ public sealed class Stg5 : Chapter
             Bg["Lunch"].Visible = row is >= 7 and < 42;
             Bg["Gap"].Visible = row is >= 35 and <= 42;
         }
+        else if (row is >= 160 and <= 177)
+        {
+            // What Roz takes for a haystack on the bench gets up as Mr. Vuve.
+            Bg["Haystack"].Visible = row < 162;
+        }
         else if (row is >= 84 and <= 124)
         {
             // Mr. Vuve waits behind the hydrangea, hat and all, while Roz is at the gate.
