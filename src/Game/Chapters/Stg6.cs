@@ -201,6 +201,20 @@ public sealed class Stg6 : InnerShrineChapter
             Zoom["makimono"].Hide();
     }
 
+    /// <summary>
+    /// The crayon tablet shows its back once Roz turns it over, and the amber eye shows in the fortune box's slot as it
+    /// rolls past.
+    /// </summary>
+    protected override void RowShown(int row)
+    {
+        if (goZmBg is null)
+            return;
+        if (row is >= 143 and <= 149)
+            Zoom.Sprite.Name = row >= 148 ? "bg_ema_zmema_back" : "bg_emakakejyo_zmEmaHint";
+        else if (row is >= 155 and <= 160)
+            Zoom["EyeInSlot"].Visible = row == 157;
+    }
+
     protected override void OnEndRow(int row)
     {
         switch (row)
