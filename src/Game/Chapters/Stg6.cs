@@ -202,8 +202,8 @@ public sealed class Stg6 : InnerShrineChapter
     }
 
     /// <summary>
-    /// The crayon tablet shows its back once Roz turns it over, and the amber eye shows in the fortune box's slot as it
-    /// rolls past.
+    /// The crayon tablet shows its back once Roz turns it over; the amber eye shows in the fortune box's slot as it
+    /// rolls past, and in its nest once the lid is off, until Roz takes it.
     /// </summary>
     protected override void RowShown(int row)
     {
@@ -213,6 +213,8 @@ public sealed class Stg6 : InnerShrineChapter
             Zoom.Sprite.Name = row >= 148 ? "bg_ema_zmema_back" : "bg_emakakejyo_zmEmaHint";
         else if (row is >= 155 and <= 160)
             Zoom["EyeInSlot"].Visible = row == 157;
+        else if (row is >= 179 and <= 186)
+            Zoom["EyeInNest"].Visible = row >= 182;
     }
 
     protected override void OnEndRow(int row)
@@ -220,7 +222,10 @@ public sealed class Stg6 : InnerShrineChapter
         switch (row)
         {
             case 96: Zoom["omamori"].Hide(); break;
-            case 186 when !bItemGet[10]: GiveItem("item10"); break;
+            case 186 when !bItemGet[10]:
+                goZmBg?.Find("EyeInNest")?.Hide();
+                GiveItem("item10");
+                break;
             case 270: setCharaAllProcess(Twins); break;
             case 335 or 664: ClearChapter(); break;
             case 624: GiveItem("item14"); break;
