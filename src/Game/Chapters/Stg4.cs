@@ -41,6 +41,9 @@ public sealed class Stg4 : Chapter
         // Outside the flats Mrs. Zuvudo talks through her slice of window.
         if (row is >= 72 and <= 87)
             Bg["Gap"].Visible = row >= 76;
+        // In her room Roz turns the lamp off for the night.
+        else if (row is >= 350 and <= 366)
+            Bg["LampOff"].Visible = row >= 362;
         if (row > 68)
             return;
         bool down = row is >= 22 and < 60;
