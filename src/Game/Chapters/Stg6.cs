@@ -203,7 +203,7 @@ public sealed class Stg6 : InnerShrineChapter
 
     /// <summary>
     /// The crayon tablet shows its back once Roz turns it over; the amber eye shows in the fortune box's slot as it
-    /// rolls past, and in its nest once the lid is off, until Roz takes it.
+    /// rolls past, and in its nest once the lid is off, until Roz takes it. The dogs' eyes turn to each other.
     /// </summary>
     protected override void RowShown(int row)
     {
@@ -215,6 +215,14 @@ public sealed class Stg6 : InnerShrineChapter
             Zoom["EyeInSlot"].Visible = row == 157;
         else if (row is >= 179 and <= 186)
             Zoom["EyeInNest"].Visible = row >= 182;
+        // The dogs watch each other sidelong across the path.
+        else if (row is 305)
+        {
+            Zoom["hidarime"].Sprite.Name = "hidarime_aside";
+            Zoom["migime"].Sprite.Name = "migime_aside";
+        }
+        else if (row is 350)
+            Zoom["Hidarime"].Sprite.Name = "Hidarime_aside";
     }
 
     protected override void OnEndRow(int row)
