@@ -26,6 +26,11 @@ public sealed class Stg5 : Chapter
             Bg["Lunch"].Visible = row is >= 7 and < 42;
             Bg["Gap"].Visible = row is >= 35 and <= 42;
         }
+        else if (row is >= 56 and <= 68)
+        {
+            // On the train the lunch stays tied up until Roz gives in at ten past nine.
+            Bg["Wrapped"].Visible = row < 59;
+        }
         else if (row is >= 160 and <= 177)
         {
             // What Roz takes for a haystack on the bench gets up as Mr. Vuve.
