@@ -28,18 +28,31 @@ public sealed class Stg4 : Chapter
         RegisterEffects("walk", "pikon", "dash", "bashi", "kaisou", "katan");
     }
 
-    /// <summary>At the crossing: the six who wait with Roz, and the seventh shadow until the train comes.</summary>
+    /// <summary>The crossing on an ordinary afternoon: the barrier up and the lamps dark.</summary>
+    protected override void setObjOpteBg21() => Bg["haikei3"].Show();
+
+    /// <summary>
+    /// At the crossing the barrier is down from the bell (row 22) until it lifts (row 60); the six wait at it from row
+    /// 50, the seventh shadow goes along them, and the train goes through (row 56). Each row sets the lot, so a skip
+    /// that lands past some of them still leaves the street right.
+    /// </summary>
     protected override void RowShown(int row)
     {
-        switch (row)
-        {
-            case 50:
-                Bg["Walkers"].Hide();
-                Bg["Crowd"].Show();
-                break;
-            case 52: Bg["Kage"].Show(); break;
-            case 57: Bg["Kage"].Hide(); break;
-        }
+        // Outside the flats Mrs. Zuvudo talks through her slice of window.
+        if (row is >= 72 and <= 87)
+            Bg["Gap"].Visible = row >= 76;
+        // In her room Roz turns the lamp off for the night.
+        else if (row is >= 350 and <= 366)
+            Bg["LampOff"].Visible = row >= 362;
+        if (row > 68)
+            return;
+        bool down = row is >= 22 and < 60;
+        Bg["haikei2"].Visible = down;
+        Bg["haikei3"].Visible = !down;
+        Bg["Walkers"].Visible = row < 22;
+        Bg["Waiting"].Visible = row >= 50;
+        Bg["Kage"].Visible = row is >= 52 and < 57;
+        Bg["Train"].Visible = row == 56;
     }
 
     protected override void setObjOpteBg26()

@@ -15,11 +15,34 @@ public sealed class Stg5 : Chapter
         RegisterEffects("gako", "pikon", "kankaku", "dash", "pinpon", "walk", "kaisou", "heart", "bashi", "suzu");
     }
 
-    /// <summary>The gate's door opens by itself, and Virova backs out with his pail.</summary>
+    /// <summary>
+    /// On the landing the lunch hangs on the handle from the bump (row 7) until Roz takes it, and Mrs. Zuvudo's window
+    /// stands open a slice while she talks. At the gate the door opens by itself, and Virova backs out with his pail.
+    /// </summary>
     protected override void RowShown(int row)
     {
-        if (row == 85)
-            goBg?.Find("DoorOpen")?.Show();
+        if (row <= 53)
+        {
+            Bg["Lunch"].Visible = row is >= 7 and < 42;
+            Bg["Gap"].Visible = row is >= 35 and <= 42;
+        }
+        else if (row is >= 56 and <= 68)
+        {
+            // On the train the lunch stays tied up until Roz gives in at ten past nine.
+            Bg["Wrapped"].Visible = row < 59;
+        }
+        else if (row is >= 160 and <= 177)
+        {
+            // What Roz takes for a haystack on the bench gets up as Mr. Vuve.
+            Bg["Haystack"].Visible = row < 162;
+        }
+        else if (row is >= 84 and <= 124)
+        {
+            // Mr. Vuve waits behind the hydrangea, hat and all, while Roz is at the gate.
+            Bg["VuveHat"].Show();
+            if (row == 85)
+                goBg?.Find("DoorOpen")?.Show();
+        }
     }
 
     protected override void BeforeRow(int row)

@@ -201,12 +201,39 @@ public sealed class Stg6 : InnerShrineChapter
             Zoom["makimono"].Hide();
     }
 
+    /// <summary>
+    /// The crayon tablet shows its back once Roz turns it over; the amber eye shows in the fortune box's slot as it
+    /// rolls past, and in its nest once the lid is off, until Roz takes it. The dogs' eyes turn to each other.
+    /// </summary>
+    protected override void RowShown(int row)
+    {
+        if (goZmBg is null)
+            return;
+        if (row is >= 143 and <= 149)
+            Zoom.Sprite.Name = row >= 148 ? "bg_ema_zmema_back" : "bg_emakakejyo_zmEmaHint";
+        else if (row is >= 155 and <= 160)
+            Zoom["EyeInSlot"].Visible = row == 157;
+        else if (row is >= 179 and <= 186)
+            Zoom["EyeInNest"].Visible = row >= 182;
+        // The dogs watch each other sidelong across the path.
+        else if (row is 305)
+        {
+            Zoom["hidarime"].Sprite.Name = "hidarime_aside";
+            Zoom["migime"].Sprite.Name = "migime_aside";
+        }
+        else if (row is 350)
+            Zoom["Hidarime"].Sprite.Name = "Hidarime_aside";
+    }
+
     protected override void OnEndRow(int row)
     {
         switch (row)
         {
             case 96: Zoom["omamori"].Hide(); break;
-            case 186 when !bItemGet[10]: GiveItem("item10"); break;
+            case 186 when !bItemGet[10]:
+                goZmBg?.Find("EyeInNest")?.Hide();
+                GiveItem("item10");
+                break;
             case 270: setCharaAllProcess(Twins); break;
             case 335 or 664: ClearChapter(); break;
             case 624: GiveItem("item14"); break;
