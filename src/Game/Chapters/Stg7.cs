@@ -61,6 +61,8 @@ public sealed class Stg7 : InnerShrineChapter
     {
         base.setObjOpteBg9();
         Bg["stg7Ans"].Visible = bScYogoreFuku && bTakatuki2;
+        if (bItemGet[19])
+            OpenPlank();
     }
 
     protected override void setObjOpteBg10() => Bg["Torii_Yogore"].Visible = !bScYogoreFuku;
@@ -131,6 +133,16 @@ public sealed class Stg7 : InnerShrineChapter
             Talk(278);
     }
 
+    /// <summary>The plank with the eye tips inward, and the bundle behind it lies there until it is taken.</summary>
+    protected override void RowShown(int row)
+    {
+        if (row == 701)
+        {
+            OpenPlank();
+            Bg["PlankBundle"].Show();
+        }
+    }
+
     protected override void OnEndRow(int row)
     {
         switch (row)
@@ -146,7 +158,11 @@ public sealed class Stg7 : InnerShrineChapter
                 Zoom["Mask"].Hide();
                 break;
             case 443 or 452 or 461 or 471: Zoom["Mask"].Hide(); break;
-            case 705: GiveItem(Brush); break;
+            case 705:
+                OpenPlank();
+                Bg["PlankBundle"].Hide();
+                GiveItem(Brush);
+                break;
             case 735: ClearChapter(); break;
         }
     }
@@ -194,6 +210,8 @@ public sealed class Stg7 : InnerShrineChapter
 
     protected override void setItemWrongTalk(string strCharaNum) =>
         Talk(strCharaNum switch { Zodad => 743, Viraru => 760, _ => 770 });
+
+    private void OpenPlank() => Bg["stg7Ans"].Sprite.Name = "PlankOpen";
 
     /// <summary>Wipes (fuku) the grime off the zoomed sign, which is the end of the towel.</summary>
     private Routine scYogoreFuku()

@@ -19,6 +19,9 @@ public sealed class Stg8 : ChestChapter
     /// <summary>Viraru has been asked about his book.</summary>
     private bool bHandBookAns;
 
+    /// <summary>Roz has pushed shut the plank that the brush was kept behind; it hangs open until then.</summary>
+    private bool bPlankShut;
+
     /// <summary>Rings of the right bell towards Ruvoz's second card.</summary>
     private int iForCard2Counter;
 
@@ -61,6 +64,12 @@ public sealed class Stg8 : ChestChapter
         base.setObjOpteBg8();
         Bg["Kami"].Show();
         setCharaAllProcess(Twins);
+    }
+
+    protected override void setObjOpteBg9()
+    {
+        base.setObjOpteBg9();
+        Bg["PlankOpen"].Visible = !bPlankShut;
     }
 
     protected override void setObjOpteBg10()
@@ -145,9 +154,11 @@ public sealed class Stg8 : ChestChapter
 
     protected override void RowShown(int row)
     {
-        // Viraru puts his book down open on the offertory box, and takes it up again.
         switch (row)
         {
+            case 261: ShutPlank(); break;
+
+            // Viraru puts his book down open on the offertory box, and takes it up again.
             case 424: ShowBookOnBox(true); break;
             case 442: ShowBookOnBox(false); break;
         }
@@ -160,6 +171,7 @@ public sealed class Stg8 : ChestChapter
 
         switch (row)
         {
+            case 261: ShutPlank(); break;
             case 327: Zoom["omamori"].Hide(); break;
             case 648: ClearChapter(); break;
         }
@@ -211,6 +223,12 @@ public sealed class Stg8 : ChestChapter
         if (!strSuzuGimikAns.IsEmpty)
             iForCard2Counter = 0;
         strSuzuGimikAns.Clear();
+    }
+
+    private void ShutPlank()
+    {
+        bPlankShut = true;
+        Bg["PlankOpen"].Hide();
     }
 
     private void ShowBookOnBox(bool shown)
