@@ -133,13 +133,19 @@ public sealed class Stg7 : InnerShrineChapter
             Talk(278);
     }
 
-    /// <summary>The plank with the eye tips inward, and the bundle behind it lies there until it is taken.</summary>
     protected override void RowShown(int row)
     {
-        if (row == 701)
+        switch (row)
         {
-            OpenPlank();
-            Bg["PlankBundle"].Show();
+            // The register: the last name and the blot after it come up as Roz reads down to them.
+            case 43: goStill?["Suvi"].Show(); break;
+            case 47: goStill?["Blot"].Show(); break;
+
+            // The plank with the eye tips inward, and the bundle behind it lies there until it is taken.
+            case 701:
+                OpenPlank();
+                Bg["PlankBundle"].Show();
+                break;
         }
     }
 
