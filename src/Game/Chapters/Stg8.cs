@@ -156,6 +156,8 @@ public sealed class Stg8 : ChestChapter
     {
         switch (row)
         {
+            // Asked how she gets up there, Zodad is sitting on the top beam of the torii.
+            case 139: Bg["ZodadOnBeam"].Show(); break;
             case 261: ShutPlank(); break;
 
             // Viraru puts his book down open on the offertory box, and takes it up again.
@@ -171,6 +173,7 @@ public sealed class Stg8 : ChestChapter
 
         switch (row)
         {
+            case 144: Bg["ZodadOnBeam"].Hide(); break;
             case 261: ShutPlank(); break;
             case 327: Zoom["omamori"].Hide(); break;
             case 648: ClearChapter(); break;
