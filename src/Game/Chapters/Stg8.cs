@@ -92,7 +92,11 @@ public sealed class Stg8 : ChestChapter
 
             // Inside Haiden.
             case "bg_haidennai_zme": Examine(52); break;
-            case "bg_haidennai_zmtakatuki" when !TurnOfferingStand(): Examine(61); break;
+            // Turned round, the drawing has the twins' crayon on it.
+            case "bg_haidennai_zmtakatuki" when TurnOfferingStand():
+                Zoom.Sprite.Name = "bg_haidennai_zmtakatuki3";
+                break;
+            case "bg_haidennai_zmtakatuki": Examine(61); break;
             case "ZmTansu" when bDaiyaruLockOpen: Chest.Left.ShowCode(Zoom); break;
             case "TansuHidari" when bDaiyaruLockOpen:
                 OpenDrawer(Chest.Left);
