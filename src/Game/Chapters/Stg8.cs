@@ -97,7 +97,11 @@ public sealed class Stg8 : ChestChapter
                 Zoom.Sprite.Name = "bg_haidennai_zmtakatuki3";
                 break;
             case "bg_haidennai_zmtakatuki": Examine(61); break;
-            case "ZmTansu" when bDaiyaruLockOpen: Chest.Left.ShowCode(Zoom); break;
+            case "ZmTansu" when bDaiyaruLockOpen:
+                Zoom["NotThisOne"].Show();
+                Chest.Left.ShowCode(Zoom);
+                break;
+            case "ZmTansu": Zoom["NotThisOne"].Show(); break;
             case "TansuHidari" when bDaiyaruLockOpen:
                 OpenDrawer(Chest.Left);
                 Zoom["Tanken"].Visible = !bItemGet[17];
