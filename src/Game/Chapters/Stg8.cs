@@ -130,6 +130,7 @@ public sealed class Stg8 : ChestChapter
             case "bg_tyouzuya_zmtukaikata": Examine(216); break;
 
             // The approach and the gate.
+            case "KomainuMigi": Zoom["Brows"].Show(); break;
             case "bg_sandou_zma": Examine(225); break;
             case "bg_sandou_zmun": Examine(233); break;
             case "Kami": setBgZm("bg_sandou_zmkami"); break;
