@@ -5,6 +5,9 @@ public sealed class Stg9 : Chapter
 {
     private const string TrueName = "Zezozo Roz";
 
+    private const string RozPortrait = "30";
+    private const int ShoulderSatchelRow = 71;
+
     /// <summary>In the order in which the script offers them.</summary>
     private static readonly string[]
         FamilyNames = ["Sara", "Zezozo", "Zuvudo", "Vorore"], FirstNames = ["Mau", "Mae", "Roz", "Moe"];
@@ -63,11 +66,15 @@ public sealed class Stg9 : Chapter
         Bg["Turu"].Sprite.Name = "bg_torii_turu2";
     }
 
-    /// <summary>Ruvoz has a sleeve over his brother's mouth and the other over his own.</summary>
     protected override void RowShown(int row)
     {
+        // Ruvoz has a sleeve over his brother's mouth and the other over his own.
         if (row == 30)
             SetPortraitFace("chara06_hush");
+
+        // Roz's satchel and charm wait by the desk until her name is written and she shoulders them.
+        if (row < ShoulderSatchelRow && new TalkRow(strStgLoadText, row).Character == RozPortrait)
+            setBody(RozPortrait + "_nobag");
     }
 
     protected override void BeforeRow(int row)
