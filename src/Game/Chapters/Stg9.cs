@@ -20,6 +20,9 @@ public sealed class Stg9 : Chapter
             + "out of the gate to Shigan.",
     ];
 
+    /// <summary>Roz has taken up her satchel from beside the desk.</summary>
+    private bool bSatchelShouldered;
+
     /// <summary>The name that Roz confirmed was her own.</summary>
     private bool bNameQuestion;
 
@@ -60,6 +63,12 @@ public sealed class Stg9 : Chapter
         setAllNotActive(false);
     }
 
+    protected override void setObjOpteBg3()
+    {
+        base.setObjOpteBg3();
+        Bg["RiteSatchel"].Visible = !bSatchelShouldered;
+    }
+
     protected override void setObjOpteBg10()
     {
         Bg["Torii_Yogore"].Hide();
@@ -75,6 +84,11 @@ public sealed class Stg9 : Chapter
         // Roz's satchel and charm wait by the desk until her name is written and she shoulders them.
         if (row < ShoulderSatchelRow && new TalkRow(strStgLoadText, row).Character == RozPortrait)
             setBody(RozPortrait + "_nobag");
+        if (row == ShoulderSatchelRow)
+        {
+            bSatchelShouldered = true;
+            Bg["RiteSatchel"].Hide();
+        }
     }
 
     protected override void BeforeRow(int row)
