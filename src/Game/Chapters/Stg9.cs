@@ -84,10 +84,16 @@ public sealed class Stg9 : Chapter
         // Roz's satchel and charm wait by the desk until her name is written and she shoulders them.
         if (row < ShoulderSatchelRow && new TalkRow(strStgLoadText, row).Character == RozPortrait)
             setBody(RozPortrait + "_nobag");
-        if (row == ShoulderSatchelRow)
+        switch (row)
         {
-            bSatchelShouldered = true;
-            Bg["RiteSatchel"].Hide();
+            case ShoulderSatchelRow:
+                bSatchelShouldered = true;
+                Bg["RiteSatchel"].Hide();
+                break;
+
+            // The blank doll lies spoiled on the flagstones until Zodad snatches it up.
+            case 102: Bg["SpoiltDoll"].Show(); break;
+            case 108: Bg["SpoiltDoll"].Hide(); break;
         }
     }
 
