@@ -112,6 +112,7 @@ public sealed class Stg8 : ChestChapter
 
             // In front of Haiden.
             case "Haidenmae_saisenbako": Examine(275); break;
+            case "ZmSaisenBako": Zoom["TwinsDen"].Show(); break;
             case "Hidenmae_saisenbakosita": Examine(287); break;
             case "goen": Play("button"); TakeCoin(); break;
             case "SuzuMigi": CountRightRing(); break;
