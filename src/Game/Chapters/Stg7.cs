@@ -5,6 +5,8 @@ public sealed class Stg7 : InnerShrineChapter
 {
     private const string Towel = "item16", Brush = "item19";
 
+    private const int BrushInHandRow = 717;
+
     /// <summary>The opening is over, and Zodad waits in front of Haiden.</summary>
     private bool bFirstTalk;
 
@@ -135,6 +137,12 @@ public sealed class Stg7 : InnerShrineChapter
 
     protected override void RowShown(int row)
     {
+        // Viraru's right hand creeps up into its sleeve at the thought of his brush, and holds it once it is found.
+        if (row == 26)
+            setBody(Viraru + "_sleeve");
+        if (row is >= BrushInHandRow and <= 735 && new TalkRow(strStgLoadText, row).Character == Viraru)
+            setBody(Viraru + "_brush");
+
         switch (row)
         {
             // The register: the last name and the blot after it come up as Roz reads down to them.
