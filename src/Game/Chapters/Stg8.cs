@@ -168,6 +168,11 @@ public sealed class Stg8 : ChestChapter
         {
             // Asked how she gets up there, Zodad is sitting on the top beam of the torii.
             case 139: Bg["ZodadOnBeam"].Show(); break;
+
+            // Far below the girl in the water, two torches stop at a bridge, and have gone when the water settles.
+            case 201: goStill?["Torches"].Show(); break;
+            case 204: goStill?["Torches"].Hide(); break;
+
             case 261: ShutPlank(); break;
 
             // Viraru puts his book down open on the offertory box, and takes it up again.
