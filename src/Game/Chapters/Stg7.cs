@@ -120,7 +120,11 @@ public sealed class Stg7 : InnerShrineChapter
             case "Singaku": Examine(205); break;
             case "bg_torii_zmhashira_migi": Examine(213); break;
             case "bg_torii_zmhashira_hidari": Examine(221); break;
-            case "ZmKanban" when bScYogoreFuku: ShowCleanSign(); break;
+            case "ZmKanban" when bScYogoreFuku:
+                ShowCleanSign();
+                Zoom["MapSmoke"].Show();
+                break;
+            case "ZmKanban": Zoom["MapSmoke"].Show(); break;
             case "bg_torii_zmkanban" when IsSelected(Towel): Play("button"); StartRoutine(scYogoreFuku()); break;
             case "bg_torii_zmkanban": Examine(bScYogoreFuku ? 679 : 229); break;
             case "medamaCol": Examine(669); break;

@@ -148,7 +148,10 @@ public sealed class Stg8 : ChestChapter
             case "bg_torii_zmhashira_migi" when IsSelected(Dagger): StartRoutine(scTroiKusaGimik()); break;
             case "bg_torii_zmhashira_migi": Examine(155); break;
             case "bg_torii_zmhashira_hidari": Examine(163); break;
-            case "ZmKanban": ShowCleanSign(); break;
+            case "ZmKanban":
+                ShowCleanSign();
+                Zoom["MapSmoke"].Show();
+                break;
             case "bg_torii_zmkanban": Examine(229); break;
             case "medamaCol": Examine(171); break;
             case "yuraiCol": Examine(179); break;
