@@ -108,6 +108,7 @@ public sealed class Stg7 : InnerShrineChapter
 
             // The approach and the gate.
             case "bg_sandou_zma": Examine(291); break;
+            case "KomainuHidari": Zoom["MarbleScuff"].Show(); break;
             case "bg_sandou_zmun": Examine(299); break;
             case "Roumon_MonCol": Examine(308); break;
             case "TourouMigi" or "TourouHidari": Examine(320); break;

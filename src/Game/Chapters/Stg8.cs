@@ -133,6 +133,7 @@ public sealed class Stg8 : ChestChapter
             // The approach and the gate.
             case "KomainuMigi": Zoom["Brows"].Show(); break;
             case "bg_sandou_zma": Examine(225); break;
+            case "KomainuHidari": Zoom["MarbleScuff"].Show(); break;
             case "bg_sandou_zmun": Examine(233); break;
             case "Kami": setBgZm("bg_sandou_zmkami"); break;
             case "bg_sandou_zmkami": Talk(706); break;
