@@ -151,7 +151,7 @@ public sealed class Stg8 : ChestChapter
             case "bg_torii_zmhashira_hidari": Examine(163); break;
             case "ZmKanban":
                 ShowCleanSign();
-                Zoom["MapSmoke"].Show();
+                Zoom.ShowChildren("MapSmoke", "EyeDots");
                 break;
             case "bg_torii_zmkanban": Examine(229); break;
             case "medamaCol": Examine(171); break;
