@@ -145,6 +145,10 @@ public sealed class Stg7 : InnerShrineChapter
         // Viraru's right hand creeps up into its sleeve at the thought of his brush, and holds it once it is found.
         if (row == 26)
             setBody(Viraru + "_sleeve");
+
+        // He winds the register up again, and carries it until he goes off for his walk.
+        if (row is >= 102 and <= 112 && new TalkRow(strStgLoadText, row).Character == Viraru)
+            setBody(Viraru + "_scroll");
         if (row is >= BrushInHandRow and <= 735 && new TalkRow(strStgLoadText, row).Character == Viraru)
             setBody(Viraru + "_brush");
 
