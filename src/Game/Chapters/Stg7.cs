@@ -53,6 +53,13 @@ public sealed class Stg7 : InnerShrineChapter
         setCharaAllProcess(Twins);
     }
 
+    /// <summary>The twins have licked the ohagi plate clean.</summary>
+    protected override void setObjOpteBg6()
+    {
+        base.setObjOpteBg6();
+        Bg["EmptyPlate"].Show();
+    }
+
     protected override void setObjOpteBg7()
     {
         base.setObjOpteBg7();

@@ -56,6 +56,7 @@ public sealed class Stg8 : ChestChapter
     protected override void setObjOpteBg6()
     {
         base.setObjOpteBg6();
+        Bg["EmptyPlate"].Show();
         Bg["CardRuvoz1"].Visible = IsFirstCardOffered(Card.Ruvoz);
     }
 
