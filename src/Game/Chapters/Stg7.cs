@@ -5,6 +5,8 @@ public sealed class Stg7 : InnerShrineChapter
 {
     private const string Towel = "item16", Brush = "item19";
 
+    private const int BrushInHandRow = 717;
+
     /// <summary>The opening is over, and Zodad waits in front of Haiden.</summary>
     private bool bFirstTalk;
 
@@ -51,6 +53,13 @@ public sealed class Stg7 : InnerShrineChapter
         setCharaAllProcess(Twins);
     }
 
+    /// <summary>The twins have licked the ohagi plate clean.</summary>
+    protected override void setObjOpteBg6()
+    {
+        base.setObjOpteBg6();
+        Bg["EmptyPlate"].Show();
+    }
+
     protected override void setObjOpteBg7()
     {
         base.setObjOpteBg7();
@@ -61,6 +70,8 @@ public sealed class Stg7 : InnerShrineChapter
     {
         base.setObjOpteBg9();
         Bg["stg7Ans"].Visible = bScYogoreFuku && bTakatuki2;
+        if (bItemGet[19])
+            OpenPlank();
     }
 
     protected override void setObjOpteBg10() => Bg["Torii_Yogore"].Visible = !bScYogoreFuku;
@@ -104,6 +115,7 @@ public sealed class Stg7 : InnerShrineChapter
 
             // The approach and the gate.
             case "bg_sandou_zma": Examine(291); break;
+            case "KomainuHidari": Zoom["MarbleScuff"].Show(); break;
             case "bg_sandou_zmun": Examine(299); break;
             case "Roumon_MonCol": Examine(308); break;
             case "TourouMigi" or "TourouHidari": Examine(320); break;
@@ -116,7 +128,11 @@ public sealed class Stg7 : InnerShrineChapter
             case "Singaku": Examine(205); break;
             case "bg_torii_zmhashira_migi": Examine(213); break;
             case "bg_torii_zmhashira_hidari": Examine(221); break;
-            case "ZmKanban" when bScYogoreFuku: ShowCleanSign(); break;
+            case "ZmKanban" when bScYogoreFuku:
+                ShowCleanSign();
+                Zoom["MapSmoke"].Show();
+                break;
+            case "ZmKanban": Zoom["MapSmoke"].Show(); break;
             case "bg_torii_zmkanban" when IsSelected(Towel): Play("button"); StartRoutine(scYogoreFuku()); break;
             case "bg_torii_zmkanban": Examine(bScYogoreFuku ? 679 : 229); break;
             case "medamaCol": Examine(669); break;
@@ -129,6 +145,32 @@ public sealed class Stg7 : InnerShrineChapter
     {
         if (item == Towel)
             Talk(278);
+    }
+
+    protected override void RowShown(int row)
+    {
+        // Viraru's right hand creeps up into its sleeve at the thought of his brush, and holds it once it is found.
+        if (row == 26)
+            setBody(Viraru + "_sleeve");
+
+        // He winds the register up again, and carries it until he goes off for his walk.
+        if (row is >= 102 and <= 112 && new TalkRow(strStgLoadText, row).Character == Viraru)
+            setBody(Viraru + "_scroll");
+        if (row is >= BrushInHandRow and <= 735 && new TalkRow(strStgLoadText, row).Character == Viraru)
+            setBody(Viraru + "_brush");
+
+        switch (row)
+        {
+            // The register: the last name and the blot after it come up as Roz reads down to them.
+            case 43: goStill?["Suvi"].Show(); break;
+            case 47: goStill?["Blot"].Show(); break;
+
+            // The plank with the eye tips inward, and the bundle behind it lies there until it is taken.
+            case 701:
+                OpenPlank();
+                Bg["PlankBundle"].Show();
+                break;
+        }
     }
 
     protected override void OnEndRow(int row)
@@ -146,7 +188,11 @@ public sealed class Stg7 : InnerShrineChapter
                 Zoom["Mask"].Hide();
                 break;
             case 443 or 452 or 461 or 471: Zoom["Mask"].Hide(); break;
-            case 705: GiveItem(Brush); break;
+            case 705:
+                OpenPlank();
+                Bg["PlankBundle"].Hide();
+                GiveItem(Brush);
+                break;
             case 735: ClearChapter(); break;
         }
     }
@@ -194,6 +240,8 @@ public sealed class Stg7 : InnerShrineChapter
 
     protected override void setItemWrongTalk(string strCharaNum) =>
         Talk(strCharaNum switch { Zodad => 743, Viraru => 760, _ => 770 });
+
+    private void OpenPlank() => Bg["stg7Ans"].Sprite.Name = "PlankOpen";
 
     /// <summary>Wipes (fuku) the grime off the zoomed sign, which is the end of the towel.</summary>
     private Routine scYogoreFuku()

@@ -19,6 +19,9 @@ public sealed class Stg8 : ChestChapter
     /// <summary>Viraru has been asked about his book.</summary>
     private bool bHandBookAns;
 
+    /// <summary>Roz has pushed shut the plank that the brush was kept behind; it hangs open until then.</summary>
+    private bool bPlankShut;
+
     /// <summary>Rings of the right bell towards Ruvoz's second card.</summary>
     private int iForCard2Counter;
 
@@ -53,6 +56,7 @@ public sealed class Stg8 : ChestChapter
     protected override void setObjOpteBg6()
     {
         base.setObjOpteBg6();
+        Bg["EmptyPlate"].Show();
         Bg["CardRuvoz1"].Visible = IsFirstCardOffered(Card.Ruvoz);
     }
 
@@ -61,6 +65,12 @@ public sealed class Stg8 : ChestChapter
         base.setObjOpteBg8();
         Bg["Kami"].Show();
         setCharaAllProcess(Twins);
+    }
+
+    protected override void setObjOpteBg9()
+    {
+        base.setObjOpteBg9();
+        Bg["PlankOpen"].Visible = !bPlankShut;
     }
 
     protected override void setObjOpteBg10()
@@ -83,8 +93,16 @@ public sealed class Stg8 : ChestChapter
 
             // Inside Haiden.
             case "bg_haidennai_zme": Examine(52); break;
-            case "bg_haidennai_zmtakatuki" when !TurnOfferingStand(): Examine(61); break;
-            case "ZmTansu" when bDaiyaruLockOpen: Chest.Left.ShowCode(Zoom); break;
+            // Turned round, the drawing has the twins' crayon on it.
+            case "bg_haidennai_zmtakatuki" when TurnOfferingStand():
+                Zoom.Sprite.Name = "bg_haidennai_zmtakatuki3";
+                break;
+            case "bg_haidennai_zmtakatuki": Examine(61); break;
+            case "ZmTansu" when bDaiyaruLockOpen:
+                Zoom["NotThisOne"].Show();
+                Chest.Left.ShowCode(Zoom);
+                break;
+            case "ZmTansu": Zoom["NotThisOne"].Show(); break;
             case "TansuHidari" when bDaiyaruLockOpen:
                 OpenDrawer(Chest.Left);
                 Zoom["Tanken"].Visible = !bItemGet[17];
@@ -95,6 +113,7 @@ public sealed class Stg8 : ChestChapter
 
             // In front of Haiden.
             case "Haidenmae_saisenbako": Examine(275); break;
+            case "ZmSaisenBako": Zoom["TwinsDen"].Show(); break;
             case "Hidenmae_saisenbakosita": Examine(287); break;
             case "goen": Play("button"); TakeCoin(); break;
             case "SuzuMigi": CountRightRing(); break;
@@ -113,7 +132,9 @@ public sealed class Stg8 : ChestChapter
             case "bg_tyouzuya_zmtukaikata": Examine(216); break;
 
             // The approach and the gate.
+            case "KomainuMigi": Zoom["Brows"].Show(); break;
             case "bg_sandou_zma": Examine(225); break;
+            case "KomainuHidari": Zoom["MarbleScuff"].Show(); break;
             case "bg_sandou_zmun": Examine(233); break;
             case "Kami": setBgZm("bg_sandou_zmkami"); break;
             case "bg_sandou_zmkami": Talk(706); break;
@@ -129,7 +150,10 @@ public sealed class Stg8 : ChestChapter
             case "bg_torii_zmhashira_migi" when IsSelected(Dagger): StartRoutine(scTroiKusaGimik()); break;
             case "bg_torii_zmhashira_migi": Examine(155); break;
             case "bg_torii_zmhashira_hidari": Examine(163); break;
-            case "ZmKanban": ShowCleanSign(); break;
+            case "ZmKanban":
+                ShowCleanSign();
+                Zoom.ShowChildren("MapSmoke", "EyeDots");
+                break;
             case "bg_torii_zmkanban": Examine(229); break;
             case "medamaCol": Examine(171); break;
             case "yuraiCol": Examine(179); break;
@@ -145,9 +169,18 @@ public sealed class Stg8 : ChestChapter
 
     protected override void RowShown(int row)
     {
-        // Viraru puts his book down open on the offertory box, and takes it up again.
         switch (row)
         {
+            // Asked how she gets up there, Zodad is sitting on the top beam of the torii.
+            case 139: Bg["ZodadOnBeam"].Show(); break;
+
+            // Far below the girl in the water, two torches stop at a bridge, and have gone when the water settles.
+            case 201: goStill?["Torches"].Show(); break;
+            case 204: goStill?["Torches"].Hide(); break;
+
+            case 261: ShutPlank(); break;
+
+            // Viraru puts his book down open on the offertory box, and takes it up again.
             case 424: ShowBookOnBox(true); break;
             case 442: ShowBookOnBox(false); break;
         }
@@ -160,6 +193,8 @@ public sealed class Stg8 : ChestChapter
 
         switch (row)
         {
+            case 144: Bg["ZodadOnBeam"].Hide(); break;
+            case 261: ShutPlank(); break;
             case 327: Zoom["omamori"].Hide(); break;
             case 648: ClearChapter(); break;
         }
@@ -211,6 +246,12 @@ public sealed class Stg8 : ChestChapter
         if (!strSuzuGimikAns.IsEmpty)
             iForCard2Counter = 0;
         strSuzuGimikAns.Clear();
+    }
+
+    private void ShutPlank()
+    {
+        bPlankShut = true;
+        Bg["PlankOpen"].Hide();
     }
 
     private void ShowBookOnBox(bool shown)

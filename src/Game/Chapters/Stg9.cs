@@ -5,6 +5,9 @@ public sealed class Stg9 : Chapter
 {
     private const string TrueName = "Zezozo Roz";
 
+    private const string RozPortrait = "30";
+    private const int ShoulderSatchelRow = 71;
+
     /// <summary>In the order in which the script offers them.</summary>
     private static readonly string[]
         FamilyNames = ["Sara", "Zezozo", "Zuvudo", "Vorore"], FirstNames = ["Mau", "Mae", "Roz", "Moe"];
@@ -16,6 +19,9 @@ public sealed class Stg9 : Chapter
         "2. Take the one with a name to Higan, and then the lost child puts the blank effigy in the mouth and gets "
             + "out of the gate to Shigan.",
     ];
+
+    /// <summary>Roz has taken up her satchel from beside the desk.</summary>
+    private bool bSatchelShouldered;
 
     /// <summary>The name that Roz confirmed was her own.</summary>
     private bool bNameQuestion;
@@ -57,17 +63,38 @@ public sealed class Stg9 : Chapter
         setAllNotActive(false);
     }
 
+    protected override void setObjOpteBg3()
+    {
+        base.setObjOpteBg3();
+        Bg["RiteSatchel"].Visible = !bSatchelShouldered;
+    }
+
     protected override void setObjOpteBg10()
     {
         Bg["Torii_Yogore"].Hide();
         Bg["Turu"].Sprite.Name = "bg_torii_turu2";
     }
 
-    /// <summary>Ruvoz has a sleeve over his brother's mouth and the other over his own.</summary>
     protected override void RowShown(int row)
     {
+        // Ruvoz has a sleeve over his brother's mouth and the other over his own.
         if (row == 30)
             SetPortraitFace("chara06_hush");
+
+        // Roz's satchel and charm wait by the desk until her name is written and she shoulders them.
+        if (row < ShoulderSatchelRow && new TalkRow(strStgLoadText, row).Character == RozPortrait)
+            setBody(RozPortrait + "_nobag");
+        switch (row)
+        {
+            case ShoulderSatchelRow:
+                bSatchelShouldered = true;
+                Bg["RiteSatchel"].Hide();
+                break;
+
+            // The blank doll lies spoiled on the flagstones until Zodad snatches it up.
+            case 102: Bg["SpoiltDoll"].Show(); break;
+            case 108: Bg["SpoiltDoll"].Hide(); break;
+        }
     }
 
     protected override void BeforeRow(int row)
