@@ -9,14 +9,14 @@ public sealed partial class Stg10
         new("velmoran", "battle_text", "battle", TickSeconds: 1, LossSeconds: 10);
 
     /// <summary>
-    /// Ruvoz listens to the charm with his eyes shut. The god takes the effigy in her own two hands, the cords
+    /// Ruvoz listens to the charm with his eyes shut, until the bell in it makes him look up. The god takes the effigy in her own two hands, the cords
     /// and the children's hands let go of her, and she gets up.
     /// </summary>
     protected override void RowShown(int row)
     {
         switch (row)
         {
-            case 79: ShutPortraitEyes(); break;
+            case >= 79 and <= 86: ShutPortraitEyes(); break;
             case >= 1012 and <= 1017: SetPortraitBody("chara14_holding"); break;
             case 1018 or 1019: SetPortraitBody("chara14_slack"); break;
             case 1020: SetPortraitBody("chara14_risen"); break;
