@@ -95,6 +95,8 @@ public sealed class Stg11 : FarewellChapter
     {
         switch (name)
         {
+            // The god has gone across, and the sleepers' breath has clouded the pond behind her.
+            case "ZmIke": base.OnHotSpot(name); Zoom["Steamed"].Show(); break;
             case "archive_05": MyMethod.setDestroyTag("Archive"); Examine(324); break;
             case "Massya_kubomi": ExamineHollow(withCharmRow: 150, plainRow: 139); break;
             case "goen": Play("button"); TakeCoin(); break;
