@@ -136,6 +136,13 @@ public sealed class Stg11 : FarewellChapter
         }
     }
 
+    /// <summary>Zore keeps the pinwheel behind his back once he has found he cannot give it away.</summary>
+    protected override void RowShown(int row)
+    {
+        if (row is >= 348 and <= 350)
+            SetPortraitBody("chara04_hiding");
+    }
+
     protected override void OnEndRow(int row)
     {
         switch (row)
