@@ -136,11 +136,17 @@ public sealed class Stg11 : FarewellChapter
         }
     }
 
-    /// <summary>Zore keeps the pinwheel behind his back once he has found he cannot give it away.</summary>
+    /// <summary>
+    /// Zore keeps the pinwheel behind his back once he has found he cannot give it away. Zodad puts her fingers in her
+    /// ears rather than be thanked.
+    /// </summary>
     protected override void RowShown(int row)
     {
-        if (row is >= 348 and <= 350)
-            SetPortraitBody("chara04_hiding");
+        switch (row)
+        {
+            case >= 348 and <= 350: SetPortraitBody("chara04_hiding"); break;
+            case >= 411 and <= 413: SetPortraitBody("chara40_ears"); break;
+        }
     }
 
     protected override void OnEndRow(int row)
