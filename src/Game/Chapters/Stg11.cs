@@ -54,6 +54,7 @@ public sealed class Stg11 : FarewellChapter
     protected override void setObjOpteBg9()
     {
         base.setObjOpteBg9();
+        Bg["ChalkBigSis"].Show();
         Bg["CardSyuuji1"].Visible = IsFirstCardOffered(Card.Vezid);
     }
 
