@@ -51,6 +51,9 @@ public sealed class Stg11 : FarewellChapter
             ShowBrokenRock();
     }
 
+    /// <summary>Her track across the cloud, from the ledge to the far shore, has not yet filled in.</summary>
+    protected override void setObjOpteBg11() => Bg["CloudTrack"].Show();
+
     protected override void setObjOpteBg9()
     {
         base.setObjOpteBg9();
