@@ -8,11 +8,24 @@ public sealed partial class Stg10
     private static readonly HandBattle Battle =
         new("velmoran", "battle_text", "battle", TickSeconds: 1, LossSeconds: 10);
 
-    /// <summary>Ruvoz listens to the charm with his eyes shut.</summary>
+    /// <summary>
+    /// Ruvoz listens to the charm with his eyes shut, until the bell in it makes him look up. Viraru keeps his inky
+    /// hand in his sleeve to the end of his talk about the sanctuary. The flower lies in its drawer until Roz has
+    /// read the slip round its stem. The god takes the effigy in her own two hands, the cords and the children's
+    /// hands let go of her, and she gets up.
+    /// </summary>
     protected override void RowShown(int row)
     {
-        if (row == 79)
-            ShutPortraitEyes();
+        switch (row)
+        {
+            case >= 79 and <= 86: ShutPortraitEyes(); break;
+            case >= 621 and <= 628: SetPortraitBody("chara03_sleeve"); break;
+            case >= 846 and <= 849: Zoom["Higanbana"].Show(); break;
+            case >= 850 and <= 856: Zoom["Higanbana"].Hide(); break;
+            case >= 1012 and <= 1017: SetPortraitBody("chara14_holding"); break;
+            case 1018 or 1019: SetPortraitBody("chara14_slack"); break;
+            case 1020: SetPortraitBody("chara14_risen"); break;
+        }
     }
 
     protected override void BeforeRow(int row)

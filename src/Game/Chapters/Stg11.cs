@@ -51,9 +51,13 @@ public sealed class Stg11 : FarewellChapter
             ShowBrokenRock();
     }
 
+    /// <summary>Her track across the cloud, from the ledge to the far shore, has not yet filled in.</summary>
+    protected override void setObjOpteBg11() => Bg["CloudTrack"].Show();
+
     protected override void setObjOpteBg9()
     {
         base.setObjOpteBg9();
+        Bg["ChalkBigSis"].Show();
         Bg["CardSyuuji1"].Visible = IsFirstCardOffered(Card.Vezid);
     }
 
@@ -95,6 +99,8 @@ public sealed class Stg11 : FarewellChapter
     {
         switch (name)
         {
+            // The god has gone across, and the sleepers' breath has clouded the pond behind her.
+            case "ZmIke": base.OnHotSpot(name); Zoom["Steamed"].Show(); break;
             case "archive_05": MyMethod.setDestroyTag("Archive"); Examine(324); break;
             case "Massya_kubomi": ExamineHollow(withCharmRow: 150, plainRow: 139); break;
             case "goen": Play("button"); TakeCoin(); break;
@@ -131,6 +137,19 @@ public sealed class Stg11 : FarewellChapter
             case ("Are you going to leave the shrine?", Answer.Second): Talk(545); break;
             case ("I……", Answer.First): Talk(630); break;
             case ("I……", Answer.Second): Talk(642); break;
+        }
+    }
+
+    /// <summary>
+    /// Zore keeps the pinwheel behind his back once he has found he cannot give it away. Zodad puts her fingers in her
+    /// ears rather than be thanked.
+    /// </summary>
+    protected override void RowShown(int row)
+    {
+        switch (row)
+        {
+            case >= 348 and <= 350: SetPortraitBody("chara04_hiding"); break;
+            case >= 411 and <= 413: SetPortraitBody("chara40_ears"); break;
         }
     }
 
