@@ -138,6 +138,13 @@ public sealed class Stg14 : Chapter
         garden["SleepingTwins"].Show();
     }
 
+    /// <summary>Their piece of the field has broken away, and they sleep on as it drifts.</summary>
+    private void SetTheSleepersAdrift()
+    {
+        Bg["SleepersIsland"].Show();
+        Bg["Sleepers"].PositionTween.PlayForward();
+    }
+
     private void FightViraru()
     {
         openFooterMenu(["Search", ""]);
@@ -170,6 +177,7 @@ public sealed class Stg14 : Chapter
         resetBg();
         ShowPlace(Place.Garden);
         ShowSecondBackground();
+        SetTheSleepersAdrift();
         yield return Wait.Seconds(3);
 
         goGarekiParticle = setBottomObj("Common/GarekiParticle");
