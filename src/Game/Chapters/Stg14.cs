@@ -46,7 +46,17 @@ public sealed class Stg14 : Chapter
     {
         switch (row)
         {
-            case 69: Bg["haikei1"].TintTween.PlayForward(); break;
+            case 69:
+                Bg["haikei1"].TintTween.PlayForward();
+                Bg["Sleepers"].TintTween.PlayForward();
+                Bg["PondCord"].Show();
+                break;
+            case 71: Bg["PondInk"].Show(); break;
+            // A skip lands on the last row: it shows all that the rows before it put into the pond.
+            case 72 or 73:
+                Bg["PondInk"].Show();
+                Bg["BreathThread"].Show();
+                break;
             case 111 or 114 or 173: Node.Destroy(ref goStillEvent); break;
             case 112: ShowCutCord(); break;
             case 113:
