@@ -77,6 +77,8 @@ public sealed class Stg14 : Chapter
             case 115: Stage(sc125BlackScreen()); break;
             case 171: Stage(sc171BlackScreen()); break;
             case 243: Stage(scHigannoniwa(252)); break;
+            // They move off to the broken fence, to let her think.
+            case 332: Bg["FenceWalkers"].Show(); break;
             case 257: Stage(sc257WhiteScreen()); break;
             case 314 when hasBabyPhoto: GoToEnding(11); break;
             case 314 when hasWeddingPhoto: GoToEnding(12); break;
@@ -188,6 +190,8 @@ public sealed class Stg14 : Chapter
         ShowPlace(Place.Garden);
         ShowSecondBackground();
         SetTheSleepersAdrift();
+        // By the second time, the cliff has fallen.
+        Bg["CliffGone"].Visible = iTalkNo == 252;
         yield return Wait.Seconds(3);
 
         goGarekiParticle = setBottomObj("Common/GarekiParticle");
