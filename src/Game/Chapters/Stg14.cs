@@ -96,7 +96,7 @@ public sealed class Stg14 : Chapter
             case "Gake": Examine(275); break;
             case "isi": Examine(283); break;
             case "ZmOhaka": Examine(292); break;
-            case "ZmIke": setBgZm("bg_higannoniwa_zmike"); break;
+            case "ZmIke": LookIntoThePond(); break;
             case "bg_higannoniwa_zmike" when hasBabyPhoto && hasWeddingPhoto: Examine(301); break;
             case "bg_higannoniwa_zmike" when hasBabyPhoto || hasWeddingPhoto: Examine(313); break;
             case "bg_higannoniwa_zmike": Play("button"); break;
@@ -155,6 +155,13 @@ public sealed class Stg14 : Chapter
     {
         Bg["SleepersIsland"].Show();
         Bg["Sleepers"].PositionTween.PlayForward();
+    }
+
+    /// <summary>Since the cord went in, the pond is ink but for the round of day at the bottom.</summary>
+    private void LookIntoThePond()
+    {
+        setBgZm("bg_higannoniwa_zmike");
+        goZmBg?["PondInk"].Show();
     }
 
     private void FightViraru()
