@@ -68,6 +68,13 @@ public sealed class Stg14 : Chapter
         }
     }
 
+    /// <summary>With one photograph, the one she holds out over the water.</summary>
+    protected override void RowShown(int row)
+    {
+        if (row == 314)
+            setStill(hasBabyPhoto ? "babyPhotograph" : "weddingPhotograph");
+    }
+
     protected override void OnEndRow(int row)
     {
         switch (row)
