@@ -60,6 +60,17 @@ public sealed class Stg12 : Chapter
         }
     }
 
+    /// <summary>Zodad tells the rest at the bus stop, and for the late bus itself it is that night.</summary>
+    protected override void RowShown(int row)
+    {
+        if (row is 180 or 186 && iNowBg == 30)
+        {
+            bool thatNight = row == 180;
+            Bg["haikei1"].Visible = !thatNight;
+            Bg["haikei3"].Visible = Bg["LastBus"].Visible = thatNight;
+        }
+    }
+
     protected override void OnEndRow(int row)
     {
         switch (row)
