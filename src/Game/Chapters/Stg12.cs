@@ -61,11 +61,13 @@ public sealed class Stg12 : Chapter
     }
 
     /// <summary>
-    /// The climb in the dark has left the house behind, so its name goes from the plate. Zodad tells the rest at the
+    /// The lanterns come for the baby at night. The climb in the dark has left the house behind, so its name goes from the plate. Zodad tells the rest at the
     /// bus stop, and for the late bus itself it is that night.
     /// </summary>
     protected override void RowShown(int row)
     {
+        if (row == 85 && iNowBg == 20)
+            Bg["NightLanterns"].Show();
         if (row == 149)
             GC_GameManager.ShowPlaceName("");
         if (row is 180 or 186 && iNowBg == 30)
