@@ -61,8 +61,9 @@ public sealed class Stg12 : Chapter
     }
 
     /// <summary>
-    /// The lanterns come for the baby at night. The climb in the dark has left the house behind, so its name goes from the plate. Zodad tells the rest at the
-    /// bus stop, and for the late bus itself it is that night.
+    /// The lanterns come for the baby at night. The climb in the dark has left the house behind, so its name goes from
+    /// the plate. Zodad tells the rest at the bus stop, and for the late bus itself it is that night. Zozuro shuts her
+    /// eyes once she has counted all ten fingers.
     /// </summary>
     protected override void RowShown(int row)
     {
@@ -70,6 +71,8 @@ public sealed class Stg12 : Chapter
             Bg["NightLanterns"].Show();
         if (row == 149)
             GC_GameManager.ShowPlaceName("");
+        if (row == 227)
+            ShutPortraitEyes();
         if (row is 180 or 186 && iNowBg == 30)
         {
             bool thatNight = row == 180;
