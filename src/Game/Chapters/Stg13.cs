@@ -35,6 +35,13 @@ public sealed class Stg13 : FarewellChapter
         AllowMovesTo(Place.Garden);
     }
 
+    /// <summary>The sky has started again: a star over the cedars has moved past a branch.</summary>
+    protected override void setObjOpteBg1()
+    {
+        base.setObjOpteBg1();
+        Bg["MovingStar"].Show();
+    }
+
     protected override void setObjOpteBg2()
     {
         base.setObjOpteBg2();
