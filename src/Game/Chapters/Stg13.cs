@@ -64,6 +64,13 @@ public sealed class Stg13 : FarewellChapter
             StartRoutine(scFirstHiganTalk());
     }
 
+    /// <summary>Towards morning the basin shows Roz on the steps, and the two torches on the right road.</summary>
+    protected override void setTyouzuZmWater()
+    {
+        base.setTyouzuZmWater();
+        Zoom["BasinDaybreak"].Show();
+    }
+
     protected override int? RowOf(string spot) => spot switch
     {
         "bg_hondennai_zmSekizouMigi" or "bg_hondennai_zmSekizouMigiCol" => 23,
