@@ -158,6 +158,9 @@ public sealed class Stg13 : FarewellChapter
 
     protected override void RowShown(int row)
     {
+        // Round the back of the washing board, where the crayon is.
+        if (row == 124)
+            Zoom["BoardBack"].Show();
         if (row == 790)
         {
             twinsAreAsleep = true;
