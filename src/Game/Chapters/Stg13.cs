@@ -115,6 +115,11 @@ public sealed class Stg13 : FarewellChapter
                 break;
             case "Hidenmae_saisenbakosita": Examine(208); break;
             case "ZmOhaka": OpenGrave(); break;
+            // Morning has reached the approach: a sparrow in one dog's mouth, the other dog watching the priest.
+            case "KomainuMigi" or "KomainuHidari":
+                base.OnHotSpot(name);
+                Zoom[name == "KomainuMigi" ? "Sparrow" : "EyesAside"].Show();
+                break;
             case "CardOnTuti": BrushOffSoil(); break;
             default: base.OnHotSpot(name); break;
         }
