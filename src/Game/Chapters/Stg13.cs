@@ -166,6 +166,9 @@ public sealed class Stg13 : FarewellChapter
         // Round the back of the washing board, where the crayon is.
         if (row == 124)
             Zoom["BoardBack"].Show();
+        // Zozuro talks in her sleep by the pond, and drops off again.
+        if (row is 281 or 282 or 292 or 293)
+            ShutPortraitEyes();
         if (row == 790)
         {
             twinsAreAsleep = true;
