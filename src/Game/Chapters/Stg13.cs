@@ -167,7 +167,7 @@ public sealed class Stg13 : FarewellChapter
         if (row == 124)
             Zoom["BoardBack"].Show();
         // Zozuro talks in her sleep by the pond, and drops off again.
-        if (row is 281 or 282 or 292 or 293)
+        if (row is 281 or 282 or 292 or 293 or 294)
             ShutPortraitEyes();
         if (row == 790)
         {
