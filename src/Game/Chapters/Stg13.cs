@@ -169,6 +169,9 @@ public sealed class Stg13 : FarewellChapter
         // Zozuro talks in her sleep by the pond, and drops off again.
         if (row is 281 or 282 or 292 or 293 or 294)
             ShutPortraitEyes();
+        // Zire has hung her mask on a twig until she ties it back on.
+        if (row is >= 445 and <= 451)
+            SetPortraitBody("chara40_nomask");
         // Ruvoz's hand comes out of his sleeve to wave, and then the other.
         if (row is >= 392 and <= 395)
             SetPortraitFace(row switch { 392 => "chara05_wave07", 395 => "chara05_wave01", _ => "chara05_wave02" });

@@ -42,6 +42,8 @@ public sealed class Portrait(Node body, Node face, Node eye)
 
     public void SetFaceSprite(string sprite) => face.Sprite.Show(atlas, sprite);
 
+    public void SetBodySprite(string sprite) => body.Sprite.Show(atlas, sprite);
+
     public void Clear()
     {
         atlas = null;

@@ -110,6 +110,9 @@ public abstract partial class StgBase
     /// <summary>The portrait on show wears a face of its own atlas that is not one of the numbered ones.</summary>
     protected void SetPortraitFace(string sprite) => portrait.SetFaceSprite(sprite);
 
+    /// <summary>The portrait on show, until the next row, in a figure of its own atlas, such as one without a hat.</summary>
+    protected void SetPortraitBody(string sprite) => portrait.SetBodySprite(sprite);
+
     private void ShowNamePlate(bool shown) =>
         GC_GameManager.goNamePlate.Visible = GC_GameManager.UilNameRabel.Node.Visible = shown;
 
