@@ -169,6 +169,9 @@ public sealed class Stg13 : FarewellChapter
         // Zozuro talks in her sleep by the pond, and drops off again.
         if (row is 281 or 282 or 292 or 293 or 294)
             ShutPortraitEyes();
+        // The thanks go in with her eyes screwed shut.
+        if (row is 438 or 439)
+            ShutPortraitEyes();
         // Zire has hung her mask on a twig until she ties it back on.
         if (row is >= 445 and <= 451)
             SetPortraitBody("chara40_nomask");
