@@ -60,6 +60,27 @@ public sealed class Stg12 : Chapter
         }
     }
 
+    /// <summary>
+    /// The lanterns come for the baby at night. The climb in the dark has left the house behind, so its name goes from
+    /// the plate. Zodad tells the rest at the bus stop, and for the late bus itself it is that night. Zozuro shuts her
+    /// eyes once she has counted all ten fingers.
+    /// </summary>
+    protected override void RowShown(int row)
+    {
+        if (row == 85 && iNowBg == 20)
+            Bg["NightLanterns"].Show();
+        if (row == 149)
+            GC_GameManager.ShowPlaceName("");
+        if (row == 227)
+            ShutPortraitEyes();
+        if (row is 180 or 186 && iNowBg == 30)
+        {
+            bool thatNight = row == 180;
+            Bg["haikei1"].Visible = !thatNight;
+            Bg["haikei3"].Visible = Bg["LastBus"].Visible = thatNight;
+        }
+    }
+
     protected override void OnEndRow(int row)
     {
         switch (row)

@@ -35,6 +35,13 @@ public sealed class Stg13 : FarewellChapter
         AllowMovesTo(Place.Garden);
     }
 
+    /// <summary>The sky has started again: a star over the cedars has moved past a branch.</summary>
+    protected override void setObjOpteBg1()
+    {
+        base.setObjOpteBg1();
+        Bg["MovingStar"].Show();
+    }
+
     protected override void setObjOpteBg2()
     {
         base.setObjOpteBg2();
@@ -55,6 +62,13 @@ public sealed class Stg13 : FarewellChapter
         Bg["SleepingTwins"].Visible = twinsAreAsleep && !motherIsAwake;
         if (!bFirstShowPlaceBg[Place.Garden] && !HasHeard(Zodad, 3))
             StartRoutine(scFirstHiganTalk());
+    }
+
+    /// <summary>Towards morning the basin shows Roz on the steps, and the two torches on the right road.</summary>
+    protected override void setTyouzuZmWater()
+    {
+        base.setTyouzuZmWater();
+        Zoom["BasinDaybreak"].Show();
     }
 
     protected override int? RowOf(string spot) => spot switch
@@ -101,6 +115,11 @@ public sealed class Stg13 : FarewellChapter
                 break;
             case "Hidenmae_saisenbakosita": Examine(208); break;
             case "ZmOhaka": OpenGrave(); break;
+            // Morning has reached the approach: a sparrow in one dog's mouth, the other dog watching the priest.
+            case "KomainuMigi" or "KomainuHidari":
+                base.OnHotSpot(name);
+                Zoom[name == "KomainuMigi" ? "Sparrow" : "EyesAside"].Show();
+                break;
             case "CardOnTuti": BrushOffSoil(); break;
             default: base.OnHotSpot(name); break;
         }
@@ -144,6 +163,21 @@ public sealed class Stg13 : FarewellChapter
 
     protected override void RowShown(int row)
     {
+        // Round the back of the washing board, where the crayon is.
+        if (row == 124)
+            Zoom["BoardBack"].Show();
+        // Zozuro talks in her sleep by the pond, and drops off again.
+        if (row is 281 or 282 or 292 or 293 or 294)
+            ShutPortraitEyes();
+        // The thanks go in with her eyes screwed shut.
+        if (row is 438 or 439)
+            ShutPortraitEyes();
+        // Zire has hung her mask on a twig until she ties it back on.
+        if (row is >= 445 and <= 451)
+            SetPortraitBody("chara40_nomask");
+        // Ruvoz's hand comes out of his sleeve to wave, and then the other.
+        if (row is >= 392 and <= 395)
+            SetPortraitFace(row switch { 392 => "chara05_wave07", 395 => "chara05_wave01", _ => "chara05_wave02" });
         if (row == 790)
         {
             twinsAreAsleep = true;

@@ -46,7 +46,17 @@ public sealed class Stg14 : Chapter
     {
         switch (row)
         {
-            case 69: Bg["haikei1"].TintTween.PlayForward(); break;
+            case 69:
+                Bg["haikei1"].TintTween.PlayForward();
+                Bg["Sleepers"].TintTween.PlayForward();
+                Bg["PondCord"].Show();
+                break;
+            case 71: Bg["PondInk"].Show(); break;
+            // A skip lands on the last row: it shows all that the rows before it put into the pond.
+            case 72 or 73:
+                Bg["PondInk"].Show();
+                Bg["BreathThread"].Show();
+                break;
             case 111 or 114 or 173: Node.Destroy(ref goStillEvent); break;
             case 112: ShowCutCord(); break;
             case 113:
@@ -58,6 +68,13 @@ public sealed class Stg14 : Chapter
         }
     }
 
+    /// <summary>With one photograph, the one she holds out over the water.</summary>
+    protected override void RowShown(int row)
+    {
+        if (row == 314)
+            setStill(hasBabyPhoto ? "babyPhotograph" : "weddingPhotograph");
+    }
+
     protected override void OnEndRow(int row)
     {
         switch (row)
@@ -67,6 +84,8 @@ public sealed class Stg14 : Chapter
             case 115: Stage(sc125BlackScreen()); break;
             case 171: Stage(sc171BlackScreen()); break;
             case 243: Stage(scHigannoniwa(252)); break;
+            // They move off to the broken fence, to let her think.
+            case 332: Bg["FenceWalkers"].Show(); break;
             case 257: Stage(sc257WhiteScreen()); break;
             case 314 when hasBabyPhoto: GoToEnding(11); break;
             case 314 when hasWeddingPhoto: GoToEnding(12); break;
@@ -84,7 +103,7 @@ public sealed class Stg14 : Chapter
             case "Gake": Examine(275); break;
             case "isi": Examine(283); break;
             case "ZmOhaka": Examine(292); break;
-            case "ZmIke": setBgZm("bg_higannoniwa_zmike"); break;
+            case "ZmIke": LookIntoThePond(); break;
             case "bg_higannoniwa_zmike" when hasBabyPhoto && hasWeddingPhoto: Examine(301); break;
             case "bg_higannoniwa_zmike" when hasBabyPhoto || hasWeddingPhoto: Examine(313); break;
             case "bg_higannoniwa_zmike": Play("button"); break;
@@ -138,6 +157,20 @@ public sealed class Stg14 : Chapter
         garden["SleepingTwins"].Show();
     }
 
+    /// <summary>Their piece of the field has broken away, and they sleep on as it drifts.</summary>
+    private void SetTheSleepersAdrift()
+    {
+        Bg["SleepersIsland"].Show();
+        Bg["Sleepers"].PositionTween.PlayForward();
+    }
+
+    /// <summary>Since the cord went in, the pond is ink but for the round of day at the bottom.</summary>
+    private void LookIntoThePond()
+    {
+        setBgZm("bg_higannoniwa_zmike");
+        goZmBg?["PondInk"].Show();
+    }
+
     private void FightViraru()
     {
         openFooterMenu(["Search", ""]);
@@ -170,6 +203,9 @@ public sealed class Stg14 : Chapter
         resetBg();
         ShowPlace(Place.Garden);
         ShowSecondBackground();
+        SetTheSleepersAdrift();
+        // By the second time, the cliff has fallen.
+        Bg["CliffGone"].Visible = iTalkNo == 252;
         yield return Wait.Seconds(3);
 
         goGarekiParticle = setBottomObj("Common/GarekiParticle");
