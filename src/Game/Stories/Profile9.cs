@@ -29,8 +29,12 @@ public sealed class Profile9 : ShortStory
 
     protected override void BeforeRow(int row)
     {
+        // She puts the child down in the sanctuary, and the red comes down over it.
         if (row == 44)
+        {
             goStillEvent = setBottomObj("Common/FadeOutRedDepthLow");
+            goStillEvent.Depth = Depths.CoverOverStill;
+        }
     }
 
     private Routine scStartStg() => TextLink(2, () => Monologue(
