@@ -22,7 +22,7 @@ public sealed class Profile9 : ShortStory
             [
                 "In the month of long nights,",
                 "Velmora God sits on Takaamahara.",
-                "A spirit of Zodad born in Welmi village.",
+                "A spirit of Zodad born in Velmi village.",
             ],
             5, nameof(scStartStg), red: true);
     }
