@@ -15,6 +15,23 @@ public sealed class ED12 : PondEnding
         RegisterEffects("pan", "shine", "pikon", "pikon2", "dash", "dosa", "bashi");
     }
 
+    /// <summary>November, twenty past three: the sun is already on the ridge.</summary>
+    protected override void setObjOpteBg32()
+    {
+        Bg["haikei1"].Hide();
+        Bg["haikei2"].Show();
+    }
+
+    /// <summary>After the bus, the sun is a red thread on the ridge.</summary>
+    protected override void RowShown(int row)
+    {
+        if (row == 53 && goBg?.Find("haikei2") is { } afternoon)
+        {
+            afternoon.Hide();
+            Bg["haikei3"].Show();
+        }
+    }
+
     protected override void BeforeRow(int row)
     {
         if (row is 9 or 62)
