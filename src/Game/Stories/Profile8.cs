@@ -17,11 +17,18 @@ public sealed class Profile8 : ShortStory
     {
         Bg["haikei1"].Hide();
         Bg["haikei3"].Show();
+        Bg["NightBus"].Show();
     }
 
-    /// <summary>He tells the end from this July, when the six o'clock is the last bus and the sun is still up.</summary>
+    /// <summary>
+    /// The doors fold and the bus goes; then he tells the end from this July, when the six o'clock is the last bus and
+    /// the sun is still up.
+    /// </summary>
     protected override void RowShown(int row)
     {
+        if (row == 18 && goBg?.Find("NightBus") is { } bus)
+            bus.Hide();
+
         if (row == 19 && goBg?.Find("haikei3") is { } night)
         {
             night.Hide();
