@@ -17,7 +17,7 @@ public sealed class Profile8 : ShortStory
     {
         Bg["haikei1"].Hide();
         Bg["haikei3"].Show();
-        Bg["NightBus"].Show();
+        Bg["Bus"].Show();
     }
 
     /// <summary>
@@ -26,7 +26,7 @@ public sealed class Profile8 : ShortStory
     /// </summary>
     protected override void RowShown(int row)
     {
-        if (row == 18 && goBg?.Find("NightBus") is { } bus)
+        if (row == 18 && goBg?.Find("Bus") is { } bus)
             bus.Hide();
 
         if (row == 19 && goBg?.Find("haikei3") is { } night)
