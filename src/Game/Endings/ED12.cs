@@ -22,14 +22,23 @@ public sealed class ED12 : PondEnding
         Bg["haikei2"].Show();
     }
 
-    /// <summary>After the bus, the sun is a red thread on the ridge.</summary>
+    /// <summary>At sunset the guests' bus waits with its driver, and then goes off down the hill.</summary>
     protected override void RowShown(int row)
     {
-        if (row == 53 && goBg?.Find("haikei2") is { } afternoon)
+        switch (row)
         {
-            afternoon.Hide();
-            Bg["haikei3"].Show();
+            case 53: Swap("haikei2", "haikei3"); break;
+            case 60: Swap("haikei3", "haikei4"); break;
         }
+    }
+
+    private void Swap(string shown, string next)
+    {
+        if (goBg?.Find(shown) is not { } picture)
+            return;
+
+        picture.Hide();
+        Bg[next].Show();
     }
 
     protected override void BeforeRow(int row)
