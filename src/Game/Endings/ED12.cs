@@ -15,6 +15,32 @@ public sealed class ED12 : PondEnding
         RegisterEffects("pan", "shine", "pikon", "pikon2", "dash", "dosa", "bashi");
     }
 
+    /// <summary>November, twenty past three: the sun is already on the ridge.</summary>
+    protected override void setObjOpteBg32()
+    {
+        Bg["haikei1"].Hide();
+        Bg["haikei2"].Show();
+    }
+
+    /// <summary>At sunset the guests' bus waits with its driver, and then goes off down the hill.</summary>
+    protected override void RowShown(int row)
+    {
+        switch (row)
+        {
+            case 53: Swap("haikei2", "haikei3"); break;
+            case 60: Swap("haikei3", "haikei4"); break;
+        }
+    }
+
+    private void Swap(string shown, string next)
+    {
+        if (goBg?.Find(shown) is not { } picture)
+            return;
+
+        picture.Hide();
+        Bg[next].Show();
+    }
+
     protected override void BeforeRow(int row)
     {
         if (row is 9 or 62)

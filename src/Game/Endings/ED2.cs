@@ -14,8 +14,12 @@ public sealed class ED2 : Ending
 
     protected override void BeforeRow(int row)
     {
-        if (row == 17)
-            Bg.TintTween.PlayForward();
+        switch (row)
+        {
+            // It has begun to rain, and goes on raining on the steps where she sits down.
+            case 11: setBottomObj("Common/Rain"); break;
+            case 17: Bg.TintTween.PlayForward(); break;
+        }
     }
 
     protected override void OnEndRow(int row)

@@ -16,6 +16,13 @@ public sealed class ED3 : Ending
 
     protected override void setObjOpteBg30() => ShowMorning();
 
+    /// <summary>The ten past seven comes in while Mr. Virova is still trying to speak.</summary>
+    protected override void RowShown(int row)
+    {
+        if (row == 21)
+            Bg["Bus"].Show();
+    }
+
     protected override void OnEndRow(int row)
     {
         switch (row)

@@ -11,6 +11,13 @@ public sealed class ED5 : Ending
         RegisterEffects("sindenon");
     }
 
+    /// <summary>He is wearing his cap until he puts it on the stool for the night.</summary>
+    protected override void RowShown(int row)
+    {
+        if (row == 26)
+            Bg["Cap"].Show();
+    }
+
     protected override void OnEndRow(int row)
     {
         switch (row)

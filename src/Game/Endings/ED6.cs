@@ -26,6 +26,16 @@ public sealed class ED6 : Ending
             CutToTorii();
     }
 
+    /// <summary>The signboard is being done up: scrubbed clean, and someone has begun on the two patches.</summary>
+    protected override void RowShown(int row)
+    {
+        if (row != 74)
+            return;
+
+        Bg["Torii_Yogore"].Hide();
+        Bg["FreshPaint"].Show();
+    }
+
     protected override void OnEndRow(int row)
     {
         switch (row)

@@ -14,6 +14,16 @@ public sealed class ED8 : Ending
         RegisterEffects("tyun");
     }
 
+    /// <summary>The sun comes over the ridge, and it is just a field.</summary>
+    protected override void RowShown(int row)
+    {
+        if (row != 31)
+            return;
+
+        Bg["haikei1"].Hide();
+        Bg["haikei3"].Show();
+    }
+
     protected override void OnEndRow(int row)
     {
         switch (row)

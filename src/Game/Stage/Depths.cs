@@ -8,6 +8,8 @@ public static class Depths
     public const int Overlay = 60;
     public const int WhiteOverBlack = 68;
     public const int WhiteUnderStill = 70;
+    /// <summary>A cover drawn over the still that is up; made after it, so that it comes out on top.</summary>
+    public const int CoverOverStill = 78;
     public const int Mask = 79;
     public const int MaskOverCharacter = 83;
     public const int OverlayUnderItem = 89;

@@ -12,6 +12,13 @@ public sealed class Profile1 : ShortStory
         RegisterEffects("pikon2");
     }
 
+    /// <summary>The claim is stamped once the policeman has read it through.</summary>
+    protected override void RowShown(int row)
+    {
+        if (row == 31)
+            goStill?["stamp"].Show();
+    }
+
     protected override void scAutoFadeMoveTalkOpt(int iEndTalkNum)
     {
         if (iEndTalkNum != 22)

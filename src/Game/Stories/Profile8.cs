@@ -17,5 +17,22 @@ public sealed class Profile8 : ShortStory
     {
         Bg["haikei1"].Hide();
         Bg["haikei3"].Show();
+        Bg["Bus"].Show();
+    }
+
+    /// <summary>
+    /// The doors fold and the bus goes; then he tells the end from this July, when the six o'clock is the last bus and
+    /// the sun is still up.
+    /// </summary>
+    protected override void RowShown(int row)
+    {
+        if (row == 18 && goBg?.Find("Bus") is { } bus)
+            bus.Hide();
+
+        if (row == 19 && goBg?.Find("haikei3") is { } night)
+        {
+            night.Hide();
+            Bg["haikei1"].Show();
+        }
     }
 }

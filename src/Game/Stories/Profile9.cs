@@ -22,15 +22,19 @@ public sealed class Profile9 : ShortStory
             [
                 "In the month of long nights,",
                 "Velmora God sits on Takaamahara.",
-                "A spirit of Zodad born in Welmi village.",
+                "A spirit of Zodad born in Velmi village.",
             ],
             5, nameof(scStartStg), red: true);
     }
 
     protected override void BeforeRow(int row)
     {
+        // She puts the child down in the sanctuary, and the red comes down over it.
         if (row == 44)
+        {
             goStillEvent = setBottomObj("Common/FadeOutRedDepthLow");
+            goStillEvent.Depth = Depths.CoverOverStill;
+        }
     }
 
     private Routine scStartStg() => TextLink(2, () => Monologue(
