@@ -9,6 +9,8 @@ public enum Ease { Linear, In, Out, InOut }
 /// <summary>Moves one property of its object through a list of values.</summary>
 public sealed class Tween(TweenKind kind) : Animator
 {
+    private const float SlowestLoop = 0.5f;
+
     private float progress;
     private float waited;
     private bool reversed;
@@ -44,6 +46,9 @@ public sealed class Tween(TweenKind kind) : Animator
 
     /// <summary>Where from 0 to 1 each value falls; null spaces them evenly.</summary>
     internal float[]? Times { get; init; }
+
+    /// <summary>A pulse or a sway that goes round and round, and not quickly.</summary>
+    internal override bool IsAmbient => Style != TweenStyle.Once && Duration >= SlowestLoop;
 
     /// <summary>Goes back to the first value, without starting or stopping.</summary>
     public void Rewind()
