@@ -17,6 +17,12 @@ internal sealed class RestingScreens(WindowedPlay play)
     /// <summary>Each screen, and its processor time as a share of one core.</summary>
     public List<(string Where, double Percent)> Costs { get; } = [];
 
+    /// <summary>
+    /// Screens that are measured in the same way but are not at rest: a hand battle is under way, whose hands come by
+    /// themselves, each with a flash, until the player who does nothing has lost, a few seconds later.
+    /// </summary>
+    public List<(string Where, double Percent)> InPlay { get; } = [];
+
     /// <summary>Where each figure is written as soon as it is taken.</summary>
     public TextWriter? Progress { get; init; }
 
@@ -141,9 +147,11 @@ internal sealed class RestingScreens(WindowedPlay play)
     private void Rest(string where)
     {
         play.Play($"wait {Settling}");
+        bool inBattle = play.Game.Stage is Chapter { IsInBattle: true };
         var (clock, before) = (Stopwatch.StartNew(), Environment.CpuUsage.TotalTime);
         play.Play($"wait {Seconds}");
-        Costs.Add((where, 100 * (Environment.CpuUsage.TotalTime - before) / clock.Elapsed));
-        Progress?.WriteLine($"{Costs[^1].Percent:0.00}\t{where}");
+        (string Where, double Percent) cost = (where, 100 * (Environment.CpuUsage.TotalTime - before) / clock.Elapsed);
+        (inBattle ? InPlay : Costs).Add(cost);
+        Progress?.WriteLine($"{cost.Percent:0.00}\t{where}{(inBattle ? "\tin a battle, not at rest" : "")}");
     }
 }
