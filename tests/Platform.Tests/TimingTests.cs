@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Velmora.Platform.Tests;
 
 public sealed class TimingTests : Bench
@@ -91,6 +93,29 @@ public sealed class TimingTests : Bench
         long version = Runtime.Scene.Version;
         Pass(1);
         Assert.Equal(version, Runtime.Scene.Version);
+    }
+
+    [Theory]
+    [InlineData("""<tween of="alpha" values="1 0.68" seconds="1.4" ease="inout" style="pingpong" />""", false)]
+    [InlineData("""<particles sprite="mote" rate="2" life="6" velocity="0,24" spread="12" />""", false)]
+    [InlineData("""<tween of="alpha" values="0 1" seconds="3" />""", true)]
+    [InlineData("""<tween of="rotation" values="0 360" seconds="0.2" style="loop" />""", true)]
+    [InlineData("""<particles sprite="mote" rate="40" life="0.6" velocity="-130,-1100" spread="20" />""", true)]
+    public void Only_slow_motion_that_goes_on_by_itself_may_wait_for_a_gentler_frame(string motion, bool lively)
+    {
+        AddSprite("mote", SKColors.White, x: 0, y: 0, size: 16);
+        var node = Build($"""<node art="art">{motion}</node>""");
+        Pass(1);
+
+        var (version, livelyVersion) = (Runtime.Scene.Version, Runtime.Scene.LivelyVersion);
+        Pass(0.5);
+        Assert.NotEqual(version, Runtime.Scene.Version);
+        Assert.Equal(lively, livelyVersion != Runtime.Scene.LivelyVersion);
+
+        // Anything else that changes is shown at once.
+        livelyVersion = Runtime.Scene.LivelyVersion;
+        node.Position += Vector2.One;
+        Assert.NotEqual(livelyVersion, Runtime.Scene.LivelyVersion);
     }
 
     private IEnumerator<Wait> Steps()
