@@ -14,6 +14,9 @@ internal sealed class RestingScreens(WindowedPlay play)
     private const double Seconds = 2.5;
     private const int Chapters = 14;
 
+    /// <summary>The card's ring, picture and flash take two seconds, and its button fades in after them.</summary>
+    private const double CardOpening = 1;
+
     /// <summary>Each screen, and its processor time as a share of one core.</summary>
     public List<(string Where, double Percent)> Costs { get; } = [];
 
@@ -50,7 +53,7 @@ internal sealed class RestingScreens(WindowedPlay play)
         }
 
         Rest("the hub");
-        Go("tap openStgSelectMenu\ntap startGamePop 1\nread until Start");
+        Go($"tap openStgSelectMenu\ntap startGamePop 1\nread until Start\nwait {CardOpening}");
         Rest("chapter 1's card");
         Go("tap startGameStart\nread until Stg1\ninclude tests/routes/steps/chapter-01-clear.steps");
         Rest("the result screen");
