@@ -118,6 +118,23 @@ public sealed class TimingTests : Bench
         Assert.NotEqual(livelyVersion, Runtime.Scene.LivelyVersion);
     }
 
+    [Fact]
+    public void A_slow_pulse_changes_the_picture_only_by_steps_that_show()
+    {
+        var node = Build("""<box><tween of="alpha" values="1 0.68" seconds="1.4" ease="inout" style="pingpong" /></box>""");
+        HashSet<float> shown = [];
+        for (int step = 0; step < 84; step++)
+        {
+            Runtime.Step();
+            shown.Add(node.Alpha);
+        }
+
+        // A step for each four of 255 levels, and the ends.
+        Assert.InRange(shown.Count, 18, 22);
+        Assert.Equal(0.68, shown.Min(), 0.01);
+        Assert.Equal(1, shown.Max(), 0.01);
+    }
+
     private IEnumerator<Wait> Steps()
     {
         seen.Add("first");

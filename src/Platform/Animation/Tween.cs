@@ -11,6 +11,12 @@ public sealed class Tween(TweenKind kind) : Animator
 {
     private const float SlowestLoop = 0.5f;
 
+    /// <summary>
+    /// A pulse steps its alpha by a sixty-fourth, four of the window's 255 levels: a smaller step does not show while
+    /// the pulse goes, and each step repaints all that the pulsing thing covers.
+    /// </summary>
+    private const float PulseSteps = 64;
+
     private float progress;
     private float waited;
     private bool reversed;
@@ -100,6 +106,7 @@ public sealed class Tween(TweenKind kind) : Animator
         var value = Sample();
         switch (kind)
         {
+            case TweenKind.Alpha when IsAmbient: Node.Alpha = MathF.Round(value.X * PulseSteps) / PulseSteps; break;
             case TweenKind.Alpha: Node.Alpha = value.X; break;
             case TweenKind.Position: Node.Position = value.AsVector2(); break;
             case TweenKind.Scale: Node.Scale = value.AsVector2(); break;
