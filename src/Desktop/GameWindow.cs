@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 
 namespace Velmora.Desktop;
@@ -10,6 +11,14 @@ internal sealed class GameWindow : IDisposable
 
     public static readonly Vector2 OpeningSize = new(512, 908);
 
+    /// <summary>
+    /// How often a picture in which only slow things drift, pulse or flicker is repainted: often enough that a mote
+    /// glides, a fraction of a pixel at a time, and half as often as the rest, which is half the cost of a screen left
+    /// at rest. Rounded down by half a step of the game, so that every second step is painted.
+    /// </summary>
+    private static readonly TimeSpan DriftingFrame = TimeSpan.FromSeconds(1 / 30.0 - Scheduler.StepSeconds / 2);
+
+    private readonly Stopwatch sincePainted = Stopwatch.StartNew();
     private Presenter? presenter;
     private Look painted;
 
@@ -39,19 +48,22 @@ internal sealed class GameWindow : IDisposable
     public void Show(Runtime runtime)
     {
         var look = new Look(
-            runtime.Scene.Version, Raylib.GetRenderWidth(), Raylib.GetRenderHeight(),
+            runtime.Scene.Version, runtime.Scene.LivelyVersion, Raylib.GetRenderWidth(), Raylib.GetRenderHeight(),
             Raylib.IsWindowFocused(), Raylib.IsCursorOnScreen());
         if (look == painted || look.Width <= 0 || look.Height <= 0)
             return;
         bool onlySceneChanged = look with { SceneVersion = painted.SceneVersion } == painted;
+        if (onlySceneChanged && sincePainted.Elapsed < DriftingFrame)
+            return;
         painted = look;
+        sincePainted.Restart();
 
         var window = new Vector2(look.Width, look.Height);
         var size = Vector2.Max(Vector2.One, Vector2.Round(Canvas.Size * ScaleToFit(window)));
         if (presenter?.Suits(runtime, size) != true)
         {
             presenter?.Dispose();
-            presenter = new Presenter(new FrameBuffer(runtime, (int)size.X, (int)size.Y));
+            presenter = new Presenter(runtime, (int)size.X, (int)size.Y);
         }
 
         if (!presenter.Update() && onlySceneChanged)
@@ -97,5 +109,7 @@ internal sealed class GameWindow : IDisposable
     }
 
     /// <summary>What a frame depends on. Focus and hover stand in for being uncovered, which goes unreported.</summary>
-    private readonly record struct Look(long SceneVersion, int Width, int Height, bool Focused, bool Hovered);
+    /// <remarks>A change of <see cref="Scene.LivelyVersion"/> is shown at once, one of the version alone in time.</remarks>
+    private readonly record struct Look(
+        long SceneVersion, long LivelyVersion, int Width, int Height, bool Focused, bool Hovered);
 }

@@ -3,11 +3,13 @@ using static Velmora.Desktop.OpenGl;
 
 namespace Velmora.Desktop;
 
-/// <summary>Carries a frame buffer's pixels to the window, by way of a texture.</summary>
+/// <summary>Carries a frame buffer's pixels to the window, by way of a texture, or straight to the X server.</summary>
 /// <remarks>
 /// The texture is laid out as the window is, and copied rather than drawn, so a driver without a graphics card has no
 /// shader to compile or run. Its storage is left unsized so that the driver may keep the order of the bytes. Only the
-/// rectangles that were repainted are copied, into the texture and on into the window.
+/// rectangles that were repainted are copied, into the texture and on into the window. Without a graphics card, but
+/// with an X server that can share memory, the frame is painted in memory that the server reads, and there is no
+/// texture.
 /// </remarks>
 internal sealed unsafe class Presenter : IDisposable
 {
@@ -26,12 +28,17 @@ internal sealed unsafe class Presenter : IDisposable
     private readonly uint texture = Rlgl.LoadTexture(null, 1, 1, PixelFormat.UncompressedR8G8B8A8, 1);
     private readonly uint source = Rlgl.LoadFramebuffer();
     private readonly PartialCopy? partial = PartialCopy.TryCreate();
+    private readonly SharedPixels? shared;
     private IReadOnlyList<PixelRect> changed = [];
     private (int Width, int Height) shown;
 
-    public Presenter(FrameBuffer frame)
+    public Presenter(Runtime runtime, int width, int height)
     {
-        this.frame = frame;
+        shared = partial is null ? null : SharedPixels.TryCreate(width, height);
+        frame = new FrameBuffer(runtime, width, height, shared?.Pixels ?? 0);
+        if (shared is not null)
+            return;
+
         Rlgl.EnableTexture(texture);
         TexImage2D(OpenGl.Texture2D, 0, Rgba, frame.Width, frame.Height, 0, Layout, UnsignedByte, 0);
         Rlgl.FramebufferAttach(
@@ -49,6 +56,8 @@ internal sealed unsafe class Presenter : IDisposable
         changed = Join(repainted);
         if (changed.Count == 0)
             return false;
+        if (shared is not null)
+            return true;
 
         Rlgl.EnableTexture(texture);
         PixelStore(UnpackRowLength, frame.Width);
@@ -68,14 +77,25 @@ internal sealed unsafe class Presenter : IDisposable
     public void Present(int width, int height)
     {
         bool whole = partial is null || changed.Count == 0 || shown != (width, height);
+        bool bordered = width != frame.Width || height != frame.Height;
         shown = (width, height);
-        if (whole && (width != frame.Width || height != frame.Height))
-            Raylib.ClearBackground(Raylib_cs.Color.Black);
-
-        // OpenGL counts the window's rows from the bottom.
         var (x, y) = ((width - frame.Width) / 2, (height - frame.Height) / 2);
         var rects = whole ? [new PixelRect(0, 0, frame.Width, frame.Height)] : changed;
         changed = [];
+        if (shared is not null)
+        {
+            if (whole && bordered)
+                shared.Clear(width, height);
+            foreach (var rect in rects)
+                shared.Put(rect, x + rect.Left, y + rect.Top);
+            shared.Finish();
+            return;
+        }
+
+        if (whole && bordered)
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+
+        // OpenGL counts the window's rows from the bottom.
         Rlgl.BindFramebuffer(ReadFramebuffer, source);
         foreach (var rect in rects)
         {
@@ -111,5 +131,6 @@ internal sealed unsafe class Presenter : IDisposable
         Rlgl.UnloadFramebuffer(source);
         Rlgl.UnloadTexture(texture);
         frame.Dispose();
+        shared?.Dispose();
     }
 }

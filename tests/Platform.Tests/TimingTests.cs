@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Velmora.Platform.Tests;
 
 public sealed class TimingTests : Bench
@@ -91,6 +93,46 @@ public sealed class TimingTests : Bench
         long version = Runtime.Scene.Version;
         Pass(1);
         Assert.Equal(version, Runtime.Scene.Version);
+    }
+
+    [Theory]
+    [InlineData("""<tween of="alpha" values="1 0.68" seconds="1.4" ease="inout" style="pingpong" />""", false)]
+    [InlineData("""<particles sprite="mote" rate="2" life="6" velocity="0,24" spread="12" />""", false)]
+    [InlineData("""<tween of="alpha" values="0 1" seconds="3" />""", true)]
+    [InlineData("""<tween of="rotation" values="0 360" seconds="0.2" style="loop" />""", true)]
+    [InlineData("""<particles sprite="mote" rate="40" life="0.6" velocity="-130,-1100" spread="20" />""", true)]
+    public void Only_slow_motion_that_goes_on_by_itself_may_wait_for_a_gentler_frame(string motion, bool lively)
+    {
+        AddSprite("mote", SKColors.White, x: 0, y: 0, size: 16);
+        var node = Build($"""<node art="art">{motion}</node>""");
+        Pass(1);
+
+        var (version, livelyVersion) = (Runtime.Scene.Version, Runtime.Scene.LivelyVersion);
+        Pass(0.5);
+        Assert.NotEqual(version, Runtime.Scene.Version);
+        Assert.Equal(lively, livelyVersion != Runtime.Scene.LivelyVersion);
+
+        // Anything else that changes is shown at once.
+        livelyVersion = Runtime.Scene.LivelyVersion;
+        node.Position += Vector2.One;
+        Assert.NotEqual(livelyVersion, Runtime.Scene.LivelyVersion);
+    }
+
+    [Fact]
+    public void A_slow_pulse_changes_the_picture_only_by_steps_that_show()
+    {
+        var node = Build("""<box><tween of="alpha" values="1 0.68" seconds="1.4" ease="inout" style="pingpong" /></box>""");
+        HashSet<float> shown = [];
+        for (int step = 0; step < 84; step++)
+        {
+            Runtime.Step();
+            shown.Add(node.Alpha);
+        }
+
+        // A step for each four of 255 levels, and the ends.
+        Assert.InRange(shown.Count, 18, 22);
+        Assert.Equal(0.68, shown.Min(), 0.01);
+        Assert.Equal(1, shown.Max(), 0.01);
     }
 
     private IEnumerator<Wait> Steps()

@@ -14,8 +14,17 @@ internal sealed class RestingScreens(WindowedPlay play)
     private const double Seconds = 2.5;
     private const int Chapters = 14;
 
+    /// <summary>The card's ring, picture and flash take two seconds, and its button fades in after them.</summary>
+    private const double CardOpening = 1;
+
     /// <summary>Each screen, and its processor time as a share of one core.</summary>
     public List<(string Where, double Percent)> Costs { get; } = [];
+
+    /// <summary>
+    /// Screens that are measured in the same way but are not at rest: a hand battle is under way, whose hands come by
+    /// themselves, each with a flash, until the player who does nothing has lost, a few seconds later.
+    /// </summary>
+    public List<(string Where, double Percent)> InPlay { get; } = [];
 
     /// <summary>Where each figure is written as soon as it is taken.</summary>
     public TextWriter? Progress { get; init; }
@@ -44,7 +53,7 @@ internal sealed class RestingScreens(WindowedPlay play)
         }
 
         Rest("the hub");
-        Go("tap openStgSelectMenu\ntap startGamePop 1\nread until Start");
+        Go($"tap openStgSelectMenu\ntap startGamePop 1\nread until Start\nwait {CardOpening}");
         Rest("chapter 1's card");
         Go("tap startGameStart\nread until Stg1\ninclude tests/routes/steps/chapter-01-clear.steps");
         Rest("the result screen");
@@ -141,9 +150,11 @@ internal sealed class RestingScreens(WindowedPlay play)
     private void Rest(string where)
     {
         play.Play($"wait {Settling}");
+        bool inBattle = play.Game.Stage is Chapter { IsInBattle: true };
         var (clock, before) = (Stopwatch.StartNew(), Environment.CpuUsage.TotalTime);
         play.Play($"wait {Seconds}");
-        Costs.Add((where, 100 * (Environment.CpuUsage.TotalTime - before) / clock.Elapsed));
-        Progress?.WriteLine($"{Costs[^1].Percent:0.00}\t{where}");
+        (string Where, double Percent) cost = (where, 100 * (Environment.CpuUsage.TotalTime - before) / clock.Elapsed);
+        (inBattle ? InPlay : Costs).Add(cost);
+        Progress?.WriteLine($"{cost.Percent:0.00}\t{where}{(inBattle ? "\tin a battle, not at rest" : "")}");
     }
 }

@@ -92,6 +92,11 @@ internal sealed class SpeedCheck(string executable, string scratch)
             $"{worst}, of {costs.Count}; the least {costs[^1].Percent:0.00}%");
         foreach (var (where, percent) in costs.Skip(1).Take(2))
             Console.WriteLine($"     then {where}, {percent:0.00}%");
+        foreach (var (where, percent) in screens.InPlay)
+        {
+            Console.WriteLine($"     apart: {where}, {percent:0.00}%, is not at rest: a hand battle is under way there, "
+                + "whose hands come by themselves until a player who waits has lost");
+        }
         screens.Missed.ForEach(missed => Console.WriteLine($"     not reached: {missed}"));
     }
 

@@ -17,6 +17,9 @@ public abstract class Animator : Component
         }
     }
 
+    /// <summary>Whether it is slow motion that goes on by itself, such as a pulse or drifting motes.</summary>
+    internal virtual bool IsAmbient => false;
+
     internal abstract void Advance(float seconds);
 
     /// <summary>Makes the object show the present moment of the animation.</summary>

@@ -13,6 +13,9 @@ public sealed class SpriteAnimation : Animator
     /// </summary>
     public bool Loops { get; init; }
 
+    /// <summary>A flicker that goes on by itself; a blink is over in a moment.</summary>
+    internal override bool IsAmbient => Loops;
+
     public void Restart()
     {
         elapsed = 0;

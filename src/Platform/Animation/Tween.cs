@@ -9,6 +9,14 @@ public enum Ease { Linear, In, Out, InOut }
 /// <summary>Moves one property of its object through a list of values.</summary>
 public sealed class Tween(TweenKind kind) : Animator
 {
+    private const float SlowestLoop = 0.5f;
+
+    /// <summary>
+    /// A pulse steps its alpha by a sixty-fourth, four of the window's 255 levels: a smaller step does not show while
+    /// the pulse goes, and each step repaints all that the pulsing thing covers.
+    /// </summary>
+    private const float PulseSteps = 64;
+
     private float progress;
     private float waited;
     private bool reversed;
@@ -44,6 +52,9 @@ public sealed class Tween(TweenKind kind) : Animator
 
     /// <summary>Where from 0 to 1 each value falls; null spaces them evenly.</summary>
     internal float[]? Times { get; init; }
+
+    /// <summary>A pulse or a sway that goes round and round, and not quickly.</summary>
+    internal override bool IsAmbient => Style != TweenStyle.Once && Duration >= SlowestLoop;
 
     /// <summary>Goes back to the first value, without starting or stopping.</summary>
     public void Rewind()
@@ -95,6 +106,7 @@ public sealed class Tween(TweenKind kind) : Animator
         var value = Sample();
         switch (kind)
         {
+            case TweenKind.Alpha when IsAmbient: Node.Alpha = MathF.Round(value.X * PulseSteps) / PulseSteps; break;
             case TweenKind.Alpha: Node.Alpha = value.X; break;
             case TweenKind.Position: Node.Position = value.AsVector2(); break;
             case TweenKind.Scale: Node.Scale = value.AsVector2(); break;

@@ -50,7 +50,9 @@ public readonly record struct PixelRect(int Left, int Top, int Width, int Height
 /// The canvas as pixels, kept from frame to frame. Only what has changed is repainted: a few small rectangles on this
 /// thread, or bands side by side on several if there is much.
 /// </summary>
-public sealed class FrameBuffer(Runtime runtime, int width, int height) : IDisposable
+/// <param name="pixels">Memory of its own for the pixels, a row after another and four bytes to each, which must
+/// outlive the frame buffer; if none is given, it keeps its own.</param>
+public sealed class FrameBuffer(Runtime runtime, int width, int height, nint pixels = 0) : IDisposable
 {
     private const int BandHeight = 48;
 
@@ -63,7 +65,7 @@ public sealed class FrameBuffer(Runtime runtime, int width, int height) : IDispo
     /// <summary>More rectangles than this are painted as bands, each the union of what crosses it.</summary>
     private const int MostRectangles = 200;
 
-    private readonly SKBitmap bitmap = new(width, height);
+    private readonly SKBitmap bitmap = Bitmap(width, height, pixels);
     private readonly Painter painter = new(runtime);
     private readonly Damage damage = new();
     private bool isBlank = true;
@@ -117,6 +119,18 @@ public sealed class FrameBuffer(Runtime runtime, int width, int height) : IDispo
     public nint AddressOf(int x, int y) => bitmap.GetAddress(x, y);
 
     public void Dispose() => bitmap.Dispose();
+
+    private static SKBitmap Bitmap(int width, int height, nint pixels)
+    {
+        if (pixels == 0)
+            return new(width, height);
+
+        var bitmap = new SKBitmap();
+        var info = new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        if (!bitmap.InstallPixels(info, pixels, info.RowBytes))
+            throw new ArgumentException("The pixels cannot be painted on.", nameof(pixels));
+        return bitmap;
+    }
 
     private static PixelRect ToPixelRect(SKRectI rect) => new(rect.Left, rect.Top, rect.Width, rect.Height);
 

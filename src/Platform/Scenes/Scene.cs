@@ -7,6 +7,7 @@ public sealed class Scene
     private readonly List<Animator> animators = [];
     private readonly List<Sprite> keptReady = [];
     private List<Placement>? arrangement;
+    private bool drifting;
 
     internal Scene(Runtime runtime)
     {
@@ -19,6 +20,12 @@ public sealed class Scene
 
     /// <summary>Goes up whenever the picture may have changed; while it stays, there is nothing new to paint.</summary>
     public long Version { get; private set; }
+
+    /// <summary>
+    /// As <see cref="Version"/>, but stays while the only changes are slow motion that goes on by itself: drifting
+    /// motes, a pulse, a flicker. Those may be shown at a gentler frame rate than the rest.
+    /// </summary>
+    public long LivelyVersion { get; private set; }
 
     /// <summary>The shown objects that draw or take taps, from the lowest to the topmost.</summary>
     public IReadOnlyList<Placement> Arrangement => arrangement ??= Placement.Arrange(Root);
@@ -67,6 +74,8 @@ public sealed class Scene
     internal void MarkChanged()
     {
         Version++;
+        if (!drifting)
+            LivelyVersion++;
         arrangement = null;
     }
 
@@ -104,7 +113,11 @@ public sealed class Scene
         for (int i = 0, count = animators.Count; i < count; i++)
         {
             if (animators[i] is { IsPlaying: true, IsAlive: true, Node.IsShown: true } animator)
+            {
+                drifting = animator.IsAmbient;
                 animator.Advance(Scheduler.StepSeconds);
+                drifting = false;
+            }
         }
 
         animators.RemoveAll(animator => !animator.IsPlaying || !animator.IsAlive);

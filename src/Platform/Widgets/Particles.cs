@@ -6,6 +6,9 @@ namespace Velmora.Platform;
 /// </summary>
 public sealed class Particles(AtlasEntry sprite) : Widget
 {
+    /// <summary>Canvas units a second that a drifting mote does not exceed.</summary>
+    private const float DriftingSpeed = 120;
+
     private float age;
 
     public Vector2 Field { get; init; } = Canvas.Size;
@@ -71,6 +74,10 @@ public sealed class Particles(AtlasEntry sprite) : Widget
 
     private sealed class Clock(Particles particles) : Animator
     {
+        /// <summary>Motes that drift; not rain or falling rubble.</summary>
+        internal override bool IsAmbient =>
+            particles.Velocity.Length() + particles.Spread * MathF.Sqrt(2) <= DriftingSpeed && particles.Spin <= 90;
+
         internal override void Advance(float seconds) => particles.Change(ref particles.age, particles.age + seconds);
     }
 }

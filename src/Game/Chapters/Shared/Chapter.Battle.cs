@@ -17,6 +17,9 @@ public abstract partial class Chapter
 
     private HandBattle battle = null!;
 
+    /// <summary>Whether a battle is on the screen: the hands come by themselves, and a player who waits loses.</summary>
+    public bool IsInBattle => goVelmoranBattle is not null;
+
     /// <summary>The hands that have come, and the ticks since the last of them, counted from 1.</summary>
     private int iHandCounter, iBattleCounter;
 
