@@ -77,7 +77,7 @@ public sealed class Stg12 : Chapter
         {
             bool thatNight = row == 180;
             Bg["haikei1"].Visible = !thatNight;
-            Bg["haikei3"].Visible = Bg["LastBus"].Visible = thatNight;
+            Bg["haikei3"].Visible = Bg["Bus"].Visible = thatNight;
         }
     }
 
