@@ -203,10 +203,14 @@ public sealed class Stg6 : InnerShrineChapter
 
     /// <summary>
     /// The crayon tablet shows its back once Roz turns it over; the amber eye shows in the fortune box's slot as it
-    /// rolls past, and in its nest once the lid is off, until Roz takes it. The dogs' eyes turn to each other.
+    /// rolls past, and in its nest once the lid is off, until Roz takes it. The dogs' eyes turn to each other, and a
+    /// thread is stretched across the path for the twins' ambush.
     /// </summary>
     protected override void RowShown(int row)
     {
+        // The twins' thread lies across the path at the fountain until Roz trips on it.
+        if (row is >= 245 and <= 270)
+            Bg["Thread"].Visible = row < 250;
         if (goZmBg is null)
             return;
         if (row is >= 143 and <= 149)
