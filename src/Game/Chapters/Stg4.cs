@@ -41,6 +41,8 @@ public sealed class Stg4 : Chapter
         // Outside the flats Mrs. Zuvudo talks through her slice of window.
         if (row is >= 72 and <= 87)
             Bg["Gap"].Visible = row >= 76;
+        else if (row is >= 90 and <= 188)
+            Bg["Zozoze"].Sprite.Name = DadAt(row);
         // In her room Roz turns the lamp off for the night.
         else if (row is >= 350 and <= 366)
             Bg["LampOff"].Visible = row >= 362;
@@ -54,6 +56,16 @@ public sealed class Stg4 : Chapter
         Bg["Kage"].Visible = row is >= 52 and < 57;
         Bg["Train"].Visible = row == 56;
     }
+
+    /// <summary>Dad's face behind the counter, where a row wants other than his grin.</summary>
+    private static string DadAt(int row) => row switch
+    {
+        >= 102 and <= 104 or >= 116 and <= 120 or >= 132 and <= 139 => "Zozoze_troubled",
+        130 => "Zozoze_surprised",
+        >= 146 and <= 151 or 175 => "Zozoze_calm",
+        >= 160 and <= 162 or >= 164 and <= 168 or >= 176 and <= 185 => "Zozoze_sad",
+        _ => "Zozoze",
+    };
 
     protected override void setObjOpteBg26()
     {
@@ -77,6 +89,8 @@ public sealed class Stg4 : Chapter
     protected override void chkEvent()
     {
         base.chkEvent();
+        if (goBg?.Find("Zozoze") is { } dad)
+            dad.Sprite.Name = "Zozoze";
         if (bChkTukue && bChkTV && bChkTana && bChkZozoze && bArchiveItem[RippedPhoto] && !bBg26Comp)
         {
             bBg26Comp = true;
