@@ -43,6 +43,9 @@ public sealed class Stg4 : Chapter
             Bg["Gap"].Visible = row >= 76;
         else if (row is >= 90 and <= 188)
             Bg["Zozoze"].Sprite.Name = DadAt(row);
+        // At night the kept omelette has its ketchup bus.
+        else if (row is >= 336 and <= 346)
+            Bg["KetchupBus"].Show();
         // In her room Roz turns the lamp off for the night.
         else if (row is >= 350 and <= 366)
             Bg["LampOff"].Visible = row >= 362;
