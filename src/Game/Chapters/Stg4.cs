@@ -33,8 +33,8 @@ public sealed class Stg4 : Chapter
 
     /// <summary>
     /// At the crossing the barrier is down from the bell (row 22) until it lifts (row 60); the six wait at it from row
-    /// 50, the seventh shadow goes along them, and the train goes through (row 56). Each row sets the lot, so a skip
-    /// that lands past some of them still leaves the street right.
+    /// 50, the seventh shadow goes along them, and the train goes through (row 56). When it lifts, the others walk on
+    /// over. Each row sets the lot, so a skip that lands past some of them still leaves the street right.
     /// </summary>
     protected override void RowShown(int row)
     {
@@ -54,8 +54,8 @@ public sealed class Stg4 : Chapter
         bool down = row is >= 22 and < 60;
         Bg["haikei2"].Visible = down;
         Bg["haikei3"].Visible = !down;
-        Bg["Walkers"].Visible = row < 22;
-        Bg["Waiting"].Visible = row >= 50;
+        Bg["Walkers"].Visible = !down;
+        Bg["Waiting"].Visible = row is >= 50 and < 60;
         Bg["Kage"].Visible = row is >= 52 and < 57;
         Bg["Train"].Visible = row == 56;
     }
