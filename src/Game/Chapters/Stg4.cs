@@ -33,14 +33,19 @@ public sealed class Stg4 : Chapter
 
     /// <summary>
     /// At the crossing the barrier is down from the bell (row 22) until it lifts (row 60); the six wait at it from row
-    /// 50, the seventh shadow goes along them, and the train goes through (row 56). Each row sets the lot, so a skip
-    /// that lands past some of them still leaves the street right.
+    /// 50, the seventh shadow goes along them, and the train goes through (row 56). When it lifts, the others walk on
+    /// over. Each row sets the lot, so a skip that lands past some of them still leaves the street right.
     /// </summary>
     protected override void RowShown(int row)
     {
         // Outside the flats Mrs. Zuvudo talks through her slice of window.
         if (row is >= 72 and <= 87)
             Bg["Gap"].Visible = row >= 76;
+        else if (row is >= 90 and <= 188)
+            Bg["Zozoze"].Sprite.Name = DadAt(row);
+        // At night the kept omelette has its ketchup bus.
+        else if (row is >= 336 and <= 346)
+            Bg["KetchupBus"].Show();
         // In her room Roz turns the lamp off for the night.
         else if (row is >= 350 and <= 366)
             Bg["LampOff"].Visible = row >= 362;
@@ -49,11 +54,21 @@ public sealed class Stg4 : Chapter
         bool down = row is >= 22 and < 60;
         Bg["haikei2"].Visible = down;
         Bg["haikei3"].Visible = !down;
-        Bg["Walkers"].Visible = row < 22;
-        Bg["Waiting"].Visible = row >= 50;
+        Bg["Walkers"].Visible = !down;
+        Bg["Waiting"].Visible = row is >= 50 and < 60;
         Bg["Kage"].Visible = row is >= 52 and < 57;
         Bg["Train"].Visible = row == 56;
     }
+
+    /// <summary>Dad's face behind the counter, where a row wants other than his grin.</summary>
+    private static string DadAt(int row) => row switch
+    {
+        >= 102 and <= 104 or >= 116 and <= 120 or >= 132 and <= 139 => "Zozoze_troubled",
+        130 => "Zozoze_surprised",
+        >= 146 and <= 151 or 175 => "Zozoze_calm",
+        >= 160 and <= 162 or >= 164 and <= 168 or >= 176 and <= 185 => "Zozoze_sad",
+        _ => "Zozoze",
+    };
 
     protected override void setObjOpteBg26()
     {
@@ -77,6 +92,8 @@ public sealed class Stg4 : Chapter
     protected override void chkEvent()
     {
         base.chkEvent();
+        if (goBg?.Find("Zozoze") is { } dad)
+            dad.Sprite.Name = "Zozoze";
         if (bChkTukue && bChkTV && bChkTana && bChkZozoze && bArchiveItem[RippedPhoto] && !bBg26Comp)
         {
             bBg26Comp = true;

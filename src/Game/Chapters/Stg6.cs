@@ -15,6 +15,9 @@ public sealed class Stg6 : InnerShrineChapter
     /// <summary>The shut-mouthed dog (un) has its right eye (migime), or its left (hidarime).</summary>
     private bool bUnMigime, bUnHidarime;
 
+    /// <summary>The left eye has turned to look across at the other dog.</summary>
+    private bool bHidarimeAcross;
+
     protected override int FirstRow => 722;
 
     protected override EyePuzzle Eyes { get; } = new(new("00010110"), "Makimono", "makimono", Row: 660);
@@ -112,6 +115,10 @@ public sealed class Stg6 : InnerShrineChapter
             case "bg_tyouzuya_zmtukaikata": Examine(294); break;
 
             // The approach
+            case "KomainuMigi":
+                base.OnHotSpot(name);
+                LookAcross();
+                break;
             case "bg_sandou_zma": Examine(303); break;
             case "bg_sandou_zmun": Examine(315); break;
             case "Un_Me" when IsSelected("item14"): SetEye(ref bUnMigime, row: 341); break;
@@ -203,10 +210,14 @@ public sealed class Stg6 : InnerShrineChapter
 
     /// <summary>
     /// The crayon tablet shows its back once Roz turns it over; the amber eye shows in the fortune box's slot as it
-    /// rolls past, and in its nest once the lid is off, until Roz takes it. The dogs' eyes turn to each other.
+    /// rolls past, and in its nest once the lid is off, until Roz takes it. The left eye, once in, turns to the other
+    /// dog, and a thread is stretched across the path for the twins' ambush.
     /// </summary>
     protected override void RowShown(int row)
     {
+        // The twins' thread lies across the path at the fountain until Roz trips on it.
+        if (row is >= 245 and <= 270)
+            Bg["Thread"].Visible = row < 250;
         if (goZmBg is null)
             return;
         if (row is >= 143 and <= 149)
@@ -215,14 +226,19 @@ public sealed class Stg6 : InnerShrineChapter
             Zoom["EyeInSlot"].Visible = row == 157;
         else if (row is >= 179 and <= 186)
             Zoom["EyeInNest"].Visible = row >= 182;
-        // The dogs watch each other sidelong across the path.
-        else if (row is 305)
-        {
-            Zoom["hidarime"].Sprite.Name = "hidarime_aside";
-            Zoom["migime"].Sprite.Name = "migime_aside";
-        }
         else if (row is 350)
+        {
+            // Once it is in, the left eye goes over to the side where his brother is, and stays there.
+            bHidarimeAcross = true;
             Zoom["Hidarime"].Sprite.Name = "Hidarime_aside";
+        }
+    }
+
+    /// <summary>The open-mouthed dog watches his brother sidelong, across the path.</summary>
+    private void LookAcross()
+    {
+        Zoom["hidarime"].Sprite.Name = "hidarime_aside";
+        Zoom["migime"].Sprite.Name = "migime_aside";
     }
 
     protected override void OnEndRow(int row)
@@ -249,6 +265,8 @@ public sealed class Stg6 : InnerShrineChapter
     {
         base.ShowLeftStatueZoom();
         ShowEyes(Zoom["Migime"], Zoom["Hidarime"]);
+        if (bHidarimeAcross)
+            Zoom["Hidarime"].Sprite.Name = "Hidarime_aside";
         Zoom["Un_Me"].TakesTaps = true;
         Zoom["Migime"].TakesTaps = Zoom["Hidarime"].TakesTaps = bUnMigime && bUnHidarime;
     }
