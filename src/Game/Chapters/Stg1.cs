@@ -79,7 +79,8 @@ public sealed class Stg1 : Chapter
     protected override void setObjOpteBg21()
     {
         Bg["Walkers"].Hide();
-        Bg["Crowd"].Show();
+        Bg["haikei2"].Show();
+        Bg["Waiting"].Show();
         Bg["Kage"].Show();
     }
 
@@ -117,6 +118,12 @@ public sealed class Stg1 : Chapter
 
             // Out of the gate and through Velmi, downhill to the bus or uphill to the voice.
             case 307 or 323: RunThroughTheVillage(); break;
+
+            // The train comes through the crossing just as the seventh shadow reaches her.
+            case 238:
+                Bg["Train"].Show();
+                Bg["Kage"].Hide();
+                break;
 
             // Roz crouches to the floor in front of the sealed door.
             case 170: Bg.PositionTween.PlayForward(); break;
