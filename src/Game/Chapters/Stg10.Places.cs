@@ -65,6 +65,8 @@ public sealed partial class Stg10
     {
         ShowClearedTorii();
         Bg["ToriiKarasu"].Visible = bTansuOnBoard;
+        // The blank effigy lies where it fell at the end of the last chapter.
+        Bg["DroppedEffigy"].Show();
         setCharaAllProcess(Zodad);
     }
 
@@ -125,7 +127,7 @@ public sealed partial class Stg10
             // The torii.
             case "ToriiKarasu": Examine(105); break;
             case "Singaku": Examine(131); break;
-            case "ZmMigiHasira": ShowBarePillarZoom(); break;
+            case "ZmMigiHasira": ShowBarePillarZoom(); Zoom["DroppedEffigy"].Show(); break;
             case "Toriiue" or "bg_torii_zmhashira_migi": Examine(139); break;
             case "bg_torii_zmhashira_hidari": Examine(147); break;
             case "ZmKanban": ShowReadSignZoom(); break;
