@@ -9,7 +9,8 @@ public sealed partial class Stg10
         new("velmoran", "battle_text", "battle", TickSeconds: 1, LossSeconds: 10);
 
     /// <summary>
-    /// Ruvoz listens to the charm with his eyes shut, until the bell in it makes him look up. Viraru keeps his inky
+    /// Ruvoz listens to the charm with his eyes shut, until the bell in it makes him look up. Zodad has rubbed dirt
+    /// over where she cried, and wears it through her talk about the effigy. Viraru keeps his inky
     /// hand in his sleeve to the end of his talk about the sanctuary. The flower lies in its drawer until Roz has
     /// read the slip round its stem. The god takes the effigy in her own two hands, the cords and the children's
     /// hands let go of her, and she gets up.
@@ -19,6 +20,7 @@ public sealed partial class Stg10
         switch (row)
         {
             case >= 79 and <= 86: ShutPortraitEyes(); break;
+            case >= 530 and <= 560: SetPortraitBody("chara40_smudged"); break;
             case >= 621 and <= 628: SetPortraitBody("chara03_sleeve"); break;
             case >= 846 and <= 849: Zoom["Higanbana"].Show(); break;
             case >= 850 and <= 856: Zoom["Higanbana"].Hide(); break;
