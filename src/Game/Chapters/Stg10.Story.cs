@@ -13,7 +13,7 @@ public sealed partial class Stg10
     /// over where she cried, and wears it through her talk about the effigy. Viraru keeps his inky hand in his sleeve
     /// to the end of his talk about the sanctuary. The flower lies in its drawer until Roz has read the slip round
     /// its stem. The god takes the effigy in her own two hands and breathes it in, the cords and the children's hands
-    /// let go of her, and she gets up.
+    /// let go of her, and she gets up. Offered the mirror instead, she looks into the one Roz holds up.
     /// </summary>
     protected override void RowShown(int row)
     {
@@ -28,6 +28,7 @@ public sealed partial class Stg10
             case >= 1012 and <= 1017: SetPortraitBody("chara14_holding"); break;
             case 1018 or 1019: SetPortraitBody("chara14_slack"); break;
             case 1020: SetPortraitBody("chara14_risen"); break;
+            case >= 1052 and <= 1055: SetPortraitBody("chara14_mirror"); break;
         }
     }
 
