@@ -59,6 +59,7 @@ public sealed partial class Stg10
     {
         base.setObjOpteBg9();
         Bg["Higanmemo4"].Visible = !bItemGet[23];
+        Bg["HeightMarks"].Show();
     }
 
     protected override void setObjOpteBg10()
