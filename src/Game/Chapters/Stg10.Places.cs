@@ -59,12 +59,15 @@ public sealed partial class Stg10
     {
         base.setObjOpteBg9();
         Bg["Higanmemo4"].Visible = !bItemGet[23];
+        Bg["HeightMarks"].Show();
     }
 
     protected override void setObjOpteBg10()
     {
         ShowClearedTorii();
         Bg["ToriiKarasu"].Visible = bTansuOnBoard;
+        // The blank effigy lies where it fell at the end of the last chapter.
+        Bg["DroppedEffigy"].Show();
         setCharaAllProcess(Zodad);
     }
 
@@ -125,7 +128,7 @@ public sealed partial class Stg10
             // The torii.
             case "ToriiKarasu": Examine(105); break;
             case "Singaku": Examine(131); break;
-            case "ZmMigiHasira": ShowBarePillarZoom(); break;
+            case "ZmMigiHasira": ShowBarePillarZoom(); Zoom["DroppedEffigy"].Show(); break;
             case "Toriiue" or "bg_torii_zmhashira_migi": Examine(139); break;
             case "bg_torii_zmhashira_hidari": Examine(147); break;
             case "ZmKanban": ShowReadSignZoom(); break;

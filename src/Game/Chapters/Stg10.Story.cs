@@ -9,22 +9,26 @@ public sealed partial class Stg10
         new("velmoran", "battle_text", "battle", TickSeconds: 1, LossSeconds: 10);
 
     /// <summary>
-    /// Ruvoz listens to the charm with his eyes shut, until the bell in it makes him look up. Viraru keeps his inky
-    /// hand in his sleeve to the end of his talk about the sanctuary. The flower lies in its drawer until Roz has
-    /// read the slip round its stem. The god takes the effigy in her own two hands, the cords and the children's
-    /// hands let go of her, and she gets up.
+    /// Ruvoz listens to the charm with his eyes shut, until the bell in it makes him look up. Zodad has rubbed dirt
+    /// over where she cried, and wears it through her talk about the effigy. Viraru keeps his inky hand in his sleeve
+    /// to the end of his talk about the sanctuary. The flower lies in its drawer until Roz has read the slip round
+    /// its stem. The god takes the effigy in her own two hands and breathes it in, the cords and the children's hands
+    /// let go of her, and she gets up. Offered the mirror instead, she looks into the one Roz holds up.
     /// </summary>
     protected override void RowShown(int row)
     {
         switch (row)
         {
             case >= 79 and <= 86: ShutPortraitEyes(); break;
+            case >= 530 and <= 560: SetPortraitBody("chara40_smudged"); break;
             case >= 621 and <= 628: SetPortraitBody("chara03_sleeve"); break;
             case >= 846 and <= 849: Zoom["Higanbana"].Show(); break;
             case >= 850 and <= 856: Zoom["Higanbana"].Hide(); break;
+            case 1013 or 1014: SetPortraitBody("chara14_nuzzle"); break;
             case >= 1012 and <= 1017: SetPortraitBody("chara14_holding"); break;
             case 1018 or 1019: SetPortraitBody("chara14_slack"); break;
             case 1020: SetPortraitBody("chara14_risen"); break;
+            case >= 1052 and <= 1055: SetPortraitBody("chara14_mirror"); break;
         }
     }
 

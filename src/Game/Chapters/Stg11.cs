@@ -41,6 +41,7 @@ public sealed class Stg11 : FarewellChapter
     protected override void setObjOpteBg2()
     {
         base.setObjOpteBg2();
+        Bg["YellowSock"].Show();
         Bg["Archive05"].Visible = bED36Comp && !bArchiveItem[June21Page] && !Prefs.HasDocument(June21Page);
     }
 
