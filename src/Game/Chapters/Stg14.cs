@@ -68,11 +68,24 @@ public sealed class Stg14 : Chapter
         }
     }
 
-    /// <summary>With one photograph, the one she holds out over the water.</summary>
+    /// <summary>
+    /// The chapter opens on two faces in the pond, and turns to the sleepers across it. With one photograph, the one
+    /// she holds out over the water.
+    /// </summary>
     protected override void RowShown(int row)
     {
-        if (row == 314)
-            setStill(hasBabyPhoto ? "babyPhotograph" : "weddingPhotograph");
+        switch (row)
+        {
+            case 1:
+                setBgZm("bg_higannoniwa_zmike");
+                GC_GameManager.goZmBgCancel.Hide();
+                Zoom["ReflectionRoz"].Show();
+                Zoom["ReflectionViraru"].Show();
+                break;
+            // A skip from the first rows lands on the cord's row.
+            case 3 or 69 when GC_GameManager.bZmBgSelect: CloseZoom(); break;
+            case 314: setStill(hasBabyPhoto ? "babyPhotograph" : "weddingPhotograph"); break;
+        }
     }
 
     protected override void OnEndRow(int row)
