@@ -154,9 +154,11 @@ public sealed class Stg13 : FarewellChapter
         {
             case "Will you get out of the shrine?": Talk(answer == Answer.First ? 595 : 582); break;
             case "I……": GoToEnding(answer == Answer.First ? 9 : 8); break;
+            // Looking in, she stays bent over the water; stepping back closes it.
+            case "I………" when answer == Answer.First: Talk(776); break;
             case "I………":
                 resetBgZm();
-                Talk(answer == Answer.First ? 776 : 767);
+                Talk(767);
                 break;
         }
     }
@@ -180,8 +182,22 @@ public sealed class Stg13 : FarewellChapter
             SetPortraitFace(row switch { 392 => "chara05_wave07", 395 => "chara05_wave01", _ => "chara05_wave02" });
         if (row == 790)
         {
+            // She sits back on her heels, and sees the boys come.
+            CloseZoom();
             twinsAreAsleep = true;
             goBg?.Find("SleepingTwins")?.Show();
+        }
+
+        // Her own face in the water, and then, above it, his.
+        if (row is 815 or 816)
+        {
+            if (!GC_GameManager.bZmBgSelect)
+            {
+                setBgZm("bg_higannoniwa_zmike");
+                GC_GameManager.goZmBgCancel.Hide();
+            }
+            Zoom["ReflectionRoz"].Show();
+            Zoom["ReflectionViraru"].Visible = row == 816;
         }
     }
 
