@@ -42,6 +42,13 @@ public sealed class Stg13 : FarewellChapter
         Bg["MovingStar"].Show();
     }
 
+    /// <summary>The gate's lanterns burn on, gone pale as lamps do towards morning.</summary>
+    protected override void setObjOpteBg9()
+    {
+        base.setObjOpteBg9();
+        Bg["TourouHidari"].Alpha = Bg["TourouMigi"].Alpha = 0.45f;
+    }
+
     protected override void setObjOpteBg2()
     {
         base.setObjOpteBg2();
