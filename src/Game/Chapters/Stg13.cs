@@ -65,6 +65,7 @@ public sealed class Stg13 : FarewellChapter
     /// <summary>After the goodbye the story brings Roz here itself, with a talk of its own.</summary>
     protected override void setObjOpteBg11()
     {
+        Bg["FullMoon"].Show();
         Bg["SleepingMother"].Visible = !motherIsAwake;
         Bg["SleepingTwins"].Visible = twinsAreAsleep && !motherIsAwake;
         if (!bFirstShowPlaceBg[Place.Garden] && !HasHeard(Zodad, 3))

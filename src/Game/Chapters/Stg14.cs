@@ -39,8 +39,12 @@ public sealed class Stg14 : Chapter
         setBGM("huan");
     }
 
-    /// <summary>Zozuro and the twins sleep through the whole of it, by the pond.</summary>
-    protected override void setObjOpteBg11() => ShowSleepers(Bg);
+    /// <summary>Zozuro and the twins sleep through the whole of it, by the pond, under the night's full moon.</summary>
+    protected override void setObjOpteBg11()
+    {
+        ShowSleepers(Bg);
+        Bg["FullMoon"].Show();
+    }
 
     protected override void BeforeRow(int row)
     {
@@ -48,6 +52,7 @@ public sealed class Stg14 : Chapter
         {
             case 69:
                 Bg["haikei1"].TintTween.PlayForward();
+                Bg["FullMoon"].TintTween.PlayForward();
                 Bg["Sleepers"].TintTween.PlayForward();
                 Bg["PondCord"].Show();
                 break;
@@ -92,7 +97,11 @@ public sealed class Stg14 : Chapter
     {
         switch (row)
         {
-            case 73: Stage(scHigannoniwa(74)); Bg["haikei1"].Hide(); break;
+            case 73:
+                Stage(scHigannoniwa(74));
+                Bg["haikei1"].Hide();
+                Bg["FullMoon"].Hide();
+                break;
             case 94: FightViraru(); break;
             case 115: Stage(sc125BlackScreen()); break;
             case 171: Stage(sc171BlackScreen()); break;
@@ -216,6 +225,7 @@ public sealed class Stg14 : Chapter
         resetBg();
         ShowPlace(Place.Garden);
         ShowSecondBackground();
+        Bg["FullMoon"].Hide();
         SetTheSleepersAdrift();
         // By the second time, the cliff has fallen.
         Bg["CliffGone"].Visible = iTalkNo == 252;
