@@ -42,10 +42,14 @@ public sealed class Stg13 : FarewellChapter
         Bg["MovingStar"].Show();
     }
 
-    /// <summary>The gate's lanterns burn on, gone pale as lamps do towards morning.</summary>
+    /// <summary>
+    /// The gate's lanterns burn on, gone pale as lamps do towards morning, and Zozuro has measured her children
+    /// against its wall.
+    /// </summary>
     protected override void setObjOpteBg9()
     {
         base.setObjOpteBg9();
+        Bg["HeightMarks"].Show();
         Bg["TourouHidari"].Alpha = Bg["TourouMigi"].Alpha = 0.45f;
     }
 
