@@ -35,6 +35,13 @@ public sealed class Stg13 : FarewellChapter
         AllowMovesTo(Place.Garden);
     }
 
+    /// <summary>The approach is swept to its edges, and the broom stands against a tree with a label on it.</summary>
+    protected override void setObjOpteBg8()
+    {
+        base.setObjOpteBg8();
+        Bg["Broom"].Show();
+    }
+
     /// <summary>The sky has started again: a star over the cedars has moved past a branch.</summary>
     protected override void setObjOpteBg1()
     {
