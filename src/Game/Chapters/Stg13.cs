@@ -18,6 +18,9 @@ public sealed class Stg13 : FarewellChapter
     /// <summary>The boys have left the fountain to sleep against her.</summary>
     private bool twinsAreAsleep;
 
+    /// <summary>Roz has taken a run-up at the last pebble tower.</summary>
+    private bool neatTowerKicked;
+
     protected override int SanctuaryRow => 46;
 
     protected override CardGrant[] Cards =>
@@ -77,6 +80,8 @@ public sealed class Stg13 : FarewellChapter
     protected override void setObjOpteBg11()
     {
         Bg["FullMoon"].Show();
+        Bg["CairnsDown"].Show();
+        Bg["NeatTower"].Visible = !neatTowerKicked;
         Bg["SleepingMother"].Visible = !motherIsAwake;
         Bg["SleepingTwins"].Visible = twinsAreAsleep && !motherIsAwake;
         if (!bFirstShowPlaceBg[Place.Garden] && !HasHeard(Zodad, 3))
@@ -184,6 +189,12 @@ public sealed class Stg13 : FarewellChapter
 
     protected override void RowShown(int row)
     {
+        if (row == 333)
+        {
+            neatTowerKicked = true;
+            Bg["NeatTower"].Hide();
+        }
+
         // Round the back of the washing board, where the crayon is.
         if (row == 124)
             Zoom["BoardBack"].Show();

@@ -44,6 +44,7 @@ public sealed class Stg14 : Chapter
     {
         ShowSleepers(Bg);
         Bg["FullMoon"].Show();
+        Bg["CairnsDown"].Show();
     }
 
     protected override void BeforeRow(int row)
@@ -53,6 +54,7 @@ public sealed class Stg14 : Chapter
             case 69:
                 Bg["haikei1"].TintTween.PlayForward();
                 Bg["FullMoon"].TintTween.PlayForward();
+                Bg["CairnsDown"].TintTween.PlayForward();
                 Bg["Sleepers"].TintTween.PlayForward();
                 Bg["PondCord"].Show();
                 break;
@@ -226,6 +228,8 @@ public sealed class Stg14 : Chapter
         ShowPlace(Place.Garden);
         ShowSecondBackground();
         Bg["FullMoon"].Hide();
+        Bg["CairnsDown"].Hide();
+        Bg["CairnsDownDim"].Show();
         SetTheSleepersAdrift();
         // By the second time, the cliff has fallen.
         Bg["CliffGone"].Visible = iTalkNo == 252;
