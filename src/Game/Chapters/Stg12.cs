@@ -80,6 +80,9 @@ public sealed class Stg12 : Chapter
             GC_GameManager.ShowPlaceName("");
         if (row == 227)
             ShutPortraitEyes();
+        // The driver that night is at work, in his shirt and cap, with nothing in his hands yet.
+        if (row == 182)
+            SetPortraitBody("chara07_driver");
         if (row is 180 or 186 && iNowBg == 30)
         {
             bool thatNight = row == 180;
