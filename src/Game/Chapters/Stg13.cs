@@ -139,6 +139,11 @@ public sealed class Stg13 : FarewellChapter
                 break;
             case "Hidenmae_saisenbakosita": Examine(208); break;
             case "ZmOhaka": OpenGrave(); break;
+            // Whoever hid under the offertory box has gone, and left the candlestick at the front.
+            case "ZmSaisenBako":
+                base.OnHotSpot(name);
+                Zoom["CandlestickLeft"].Show();
+                break;
             // Morning has reached the approach: a sparrow in one dog's mouth, the other dog watching the priest.
             case "KomainuMigi" or "KomainuHidari":
                 base.OnHotSpot(name);
