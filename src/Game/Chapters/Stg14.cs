@@ -58,12 +58,6 @@ public sealed class Stg14 : Chapter
                 Bg["Sleepers"].TintTween.PlayForward();
                 Bg["PondCord"].Show();
                 break;
-            case 71: Bg["PondInk"].Show(); break;
-            // A skip lands on the last row: it shows all that the rows before it put into the pond.
-            case 72 or 73:
-                Bg["PondInk"].Show();
-                Bg["BreathThread"].Show();
-                break;
             case 111 or 114 or 173: Node.Destroy(ref goStillEvent); break;
             case 112: ShowCutCord(); break;
             case 113:
@@ -76,8 +70,8 @@ public sealed class Stg14 : Chapter
     }
 
     /// <summary>
-    /// The chapter opens on two faces in the pond, and turns to the sleepers across it. With one photograph, the one
-    /// she holds out over the water.
+    /// The chapter opens on two faces in the pond, and turns to the sleepers across it. The cord's ink spreads in the
+    /// pond, and Roz's breath follows it. With one photograph, the one she holds out over the water.
     /// </summary>
     protected override void RowShown(int row)
     {
@@ -91,6 +85,12 @@ public sealed class Stg14 : Chapter
                 break;
             // A skip from the first rows lands on the cord's row.
             case 3 or 69 when GC_GameManager.bZmBgSelect: CloseZoom(); break;
+            case 71: Bg["PondInk"].Show(); break;
+            // A skip lands on the last row: it shows all that the rows before it put into the pond.
+            case 72 or 73:
+                Bg["PondInk"].Show();
+                Bg["BreathThread"].Show();
+                break;
             case 314: setStill(hasBabyPhoto ? "babyPhotograph" : "weddingPhotograph"); break;
         }
     }
