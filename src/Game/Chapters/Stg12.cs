@@ -6,6 +6,9 @@ public sealed class Stg12 : Chapter
     /// <summary>The lilies behind the prayer, and later the children's lights.</summary>
     private Node? goEventBuck;
 
+    /// <summary>The winter she sews the charm.</summary>
+    private Node? goSnow;
+
     /// <summary>The tap on the prayer's first screen.</summary>
     public Routine scStartStg() => TextLink(1, pauseSeconds: 2, showNext: () => Monologue(
         ["The spirit of zodad born in Velmi village", "Every kind of evil.\u3000I see the sin as mine."],
@@ -61,18 +64,25 @@ public sealed class Stg12 : Chapter
     }
 
     /// <summary>
-    /// The lanterns come for the baby at night. The climb in the dark has left the house behind, so its name goes from
+    /// Snow falls the winter she sews the charm. The lanterns come for the baby at night. The climb in the dark has left the house behind, so its name goes from
     /// the plate. Zodad tells the rest at the bus stop, and for the late bus itself it is that night. Zozuro shuts her
     /// eyes once she has counted all ten fingers.
     /// </summary>
     protected override void RowShown(int row)
     {
+        if (row == 65)
+            goSnow ??= setBottomObj("Common/Snow");
+        if (row == 69)
+            Node.Destroy(ref goSnow);
         if (row == 85 && iNowBg == 20)
             Bg["NightLanterns"].Show();
         if (row == 149)
             GC_GameManager.ShowPlaceName("");
         if (row == 227)
             ShutPortraitEyes();
+        // The driver that night is at work, in his shirt and cap, with nothing in his hands yet.
+        if (row == 182)
+            SetPortraitBody("chara07_driver");
         if (row is 180 or 186 && iNowBg == 30)
         {
             bool thatNight = row == 180;

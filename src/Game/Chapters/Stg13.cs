@@ -18,6 +18,9 @@ public sealed class Stg13 : FarewellChapter
     /// <summary>The boys have left the fountain to sleep against her.</summary>
     private bool twinsAreAsleep;
 
+    /// <summary>Roz has taken a run-up at the last pebble tower.</summary>
+    private bool neatTowerKicked;
+
     protected override int SanctuaryRow => 46;
 
     protected override CardGrant[] Cards =>
@@ -35,11 +38,29 @@ public sealed class Stg13 : FarewellChapter
         AllowMovesTo(Place.Garden);
     }
 
+    /// <summary>The approach is swept to its edges, and the broom stands against a tree with a label on it.</summary>
+    protected override void setObjOpteBg8()
+    {
+        base.setObjOpteBg8();
+        Bg["Broom"].Show();
+    }
+
     /// <summary>The sky has started again: a star over the cedars has moved past a branch.</summary>
     protected override void setObjOpteBg1()
     {
         base.setObjOpteBg1();
         Bg["MovingStar"].Show();
+    }
+
+    /// <summary>
+    /// The gate's lanterns burn on, gone pale as lamps do towards morning, and Zozuro has measured her children
+    /// against its wall.
+    /// </summary>
+    protected override void setObjOpteBg9()
+    {
+        base.setObjOpteBg9();
+        Bg["TwinScratches"].Show();
+        Bg["TourouHidari"].Alpha = Bg["TourouMigi"].Alpha = 0.45f;
     }
 
     protected override void setObjOpteBg2()
@@ -58,6 +79,9 @@ public sealed class Stg13 : FarewellChapter
     /// <summary>After the goodbye the story brings Roz here itself, with a talk of its own.</summary>
     protected override void setObjOpteBg11()
     {
+        Bg["FullMoon"].Show();
+        Bg["CairnsDown"].Show();
+        Bg["NeatTower"].Visible = !neatTowerKicked;
         Bg["SleepingMother"].Visible = !motherIsAwake;
         Bg["SleepingTwins"].Visible = twinsAreAsleep && !motherIsAwake;
         if (!bFirstShowPlaceBg[Place.Garden] && !HasHeard(Zodad, 3))
@@ -115,6 +139,11 @@ public sealed class Stg13 : FarewellChapter
                 break;
             case "Hidenmae_saisenbakosita": Examine(208); break;
             case "ZmOhaka": OpenGrave(); break;
+            // Whoever hid under the offertory box has gone, and left the candlestick at the front.
+            case "ZmSaisenBako":
+                base.OnHotSpot(name);
+                Zoom["CandlestickLeft"].Show();
+                break;
             // Morning has reached the approach: a sparrow in one dog's mouth, the other dog watching the priest.
             case "KomainuMigi" or "KomainuHidari":
                 base.OnHotSpot(name);
@@ -154,15 +183,23 @@ public sealed class Stg13 : FarewellChapter
         {
             case "Will you get out of the shrine?": Talk(answer == Answer.First ? 595 : 582); break;
             case "I……": GoToEnding(answer == Answer.First ? 9 : 8); break;
+            // Looking in, she stays bent over the water; stepping back closes it.
+            case "I………" when answer == Answer.First: Talk(776); break;
             case "I………":
                 resetBgZm();
-                Talk(answer == Answer.First ? 776 : 767);
+                Talk(767);
                 break;
         }
     }
 
     protected override void RowShown(int row)
     {
+        if (row == 333)
+        {
+            neatTowerKicked = true;
+            Bg["NeatTower"].Hide();
+        }
+
         // Round the back of the washing board, where the crayon is.
         if (row == 124)
             Zoom["BoardBack"].Show();
@@ -180,8 +217,22 @@ public sealed class Stg13 : FarewellChapter
             SetPortraitFace(row switch { 392 => "chara05_wave07", 395 => "chara05_wave01", _ => "chara05_wave02" });
         if (row == 790)
         {
+            // She sits back on her heels, and sees the boys come.
+            CloseZoom();
             twinsAreAsleep = true;
             goBg?.Find("SleepingTwins")?.Show();
+        }
+
+        // Her own face in the water, and then, above it, his.
+        if (row is 815 or 816)
+        {
+            if (!GC_GameManager.bZmBgSelect)
+            {
+                setBgZm("bg_higannoniwa_zmike");
+                GC_GameManager.goZmBgCancel.Hide();
+            }
+            Zoom["ReflectionRoz"].Show();
+            Zoom["ReflectionViraru"].Visible = row == 816;
         }
     }
 

@@ -39,8 +39,13 @@ public sealed class Stg14 : Chapter
         setBGM("huan");
     }
 
-    /// <summary>Zozuro and the twins sleep through the whole of it, by the pond.</summary>
-    protected override void setObjOpteBg11() => ShowSleepers(Bg);
+    /// <summary>Zozuro and the twins sleep through the whole of it, by the pond, under the night's full moon.</summary>
+    protected override void setObjOpteBg11()
+    {
+        ShowSleepers(Bg);
+        Bg["FullMoon"].Show();
+        Bg["CairnsDown"].Show();
+    }
 
     protected override void BeforeRow(int row)
     {
@@ -48,14 +53,10 @@ public sealed class Stg14 : Chapter
         {
             case 69:
                 Bg["haikei1"].TintTween.PlayForward();
+                Bg["FullMoon"].TintTween.PlayForward();
+                Bg["CairnsDown"].TintTween.PlayForward();
                 Bg["Sleepers"].TintTween.PlayForward();
                 Bg["PondCord"].Show();
-                break;
-            case 71: Bg["PondInk"].Show(); break;
-            // A skip lands on the last row: it shows all that the rows before it put into the pond.
-            case 72 or 73:
-                Bg["PondInk"].Show();
-                Bg["BreathThread"].Show();
                 break;
             case 111 or 114 or 173: Node.Destroy(ref goStillEvent); break;
             case 112: ShowCutCord(); break;
@@ -68,18 +69,41 @@ public sealed class Stg14 : Chapter
         }
     }
 
-    /// <summary>With one photograph, the one she holds out over the water.</summary>
+    /// <summary>
+    /// The chapter opens on two faces in the pond, and turns to the sleepers across it. The cord's ink spreads in the
+    /// pond, and Roz's breath follows it. With one photograph, the one she holds out over the water.
+    /// </summary>
     protected override void RowShown(int row)
     {
-        if (row == 314)
-            setStill(hasBabyPhoto ? "babyPhotograph" : "weddingPhotograph");
+        switch (row)
+        {
+            case 1:
+                setBgZm("bg_higannoniwa_zmike");
+                GC_GameManager.goZmBgCancel.Hide();
+                Zoom["ReflectionRoz"].Show();
+                Zoom["ReflectionViraru"].Show();
+                break;
+            // A skip from the first rows lands on the cord's row.
+            case 3 or 69 when GC_GameManager.bZmBgSelect: CloseZoom(); break;
+            case 71: Bg["PondInk"].Show(); break;
+            // A skip lands on the last row: it shows all that the rows before it put into the pond.
+            case 72 or 73:
+                Bg["PondInk"].Show();
+                Bg["BreathThread"].Show();
+                break;
+            case 314: setStill(hasBabyPhoto ? "babyPhotograph" : "weddingPhotograph"); break;
+        }
     }
 
     protected override void OnEndRow(int row)
     {
         switch (row)
         {
-            case 73: Stage(scHigannoniwa(74)); Bg["haikei1"].Hide(); break;
+            case 73:
+                Stage(scHigannoniwa(74));
+                Bg["haikei1"].Hide();
+                Bg["FullMoon"].Hide();
+                break;
             case 94: FightViraru(); break;
             case 115: Stage(sc125BlackScreen()); break;
             case 171: Stage(sc171BlackScreen()); break;
@@ -203,6 +227,9 @@ public sealed class Stg14 : Chapter
         resetBg();
         ShowPlace(Place.Garden);
         ShowSecondBackground();
+        Bg["FullMoon"].Hide();
+        Bg["CairnsDown"].Hide();
+        Bg["CairnsDownDim"].Show();
         SetTheSleepersAdrift();
         // By the second time, the cliff has fallen.
         Bg["CliffGone"].Visible = iTalkNo == 252;
