@@ -22,6 +22,9 @@ public sealed class Stg8 : ChestChapter
     /// <summary>Roz has pushed shut the plank that the brush was kept behind; it hangs open until then.</summary>
     private bool bPlankShut;
 
+    /// <summary>The lantern whose moth Roz is watching.</summary>
+    private string strMothLantern = "MothLeft";
+
     /// <summary>Rings of the right bell towards Ruvoz's second card.</summary>
     private int iForCard2Counter;
 
@@ -139,7 +142,10 @@ public sealed class Stg8 : ChestChapter
             case "Kami": setBgZm("bg_sandou_zmkami"); break;
             case "bg_sandou_zmkami": Talk(706); break;
             case "Roumon_MonCol": Examine(242); break;
-            case "TourouMigi" or "TourouHidari": Examine(250); break;
+            case "TourouMigi" or "TourouHidari":
+                strMothLantern = name == "TourouMigi" ? "MothRight" : "MothLeft";
+                Examine(250);
+                break;
             case "Roumon_kabe": Examine(258); break;
 
             // The torii.
@@ -177,6 +183,10 @@ public sealed class Stg8 : ChestChapter
             // Far below the girl in the water, two torches stop at a bridge, and have gone when the water settles.
             case 201: goStill?["Torches"].Show(); break;
             case 204: goStill?["Torches"].Hide(); break;
+
+            // A moth at the lantern Roz looks at, which flies off through the stone.
+            case 250: Bg[strMothLantern].Show(); break;
+            case 252: Bg[strMothLantern].Hide(); break;
 
             case 261: ShutPlank(); break;
 
