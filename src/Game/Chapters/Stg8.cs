@@ -22,6 +22,9 @@ public sealed class Stg8 : ChestChapter
     /// <summary>Roz has pushed shut the plank that the brush was kept behind; it hangs open until then.</summary>
     private bool bPlankShut;
 
+    /// <summary>Roz has put the twins' crayon medal in her pocket.</summary>
+    private bool bMedalPocketed;
+
     /// <summary>The lantern whose moth Roz is watching.</summary>
     private string strMothLantern = "MothLeft";
 
@@ -109,6 +112,7 @@ public sealed class Stg8 : ChestChapter
             case "TansuHidari" when bDaiyaruLockOpen:
                 OpenDrawer(Chest.Left);
                 Zoom["Tanken"].Visible = !bItemGet[17];
+                Zoom["Medal"].Visible = !bMedalPocketed;
                 break;
             case "TansuHidari": Talk(76); break;
             case "TansuMigi": Examine(91); break;
@@ -169,8 +173,13 @@ public sealed class Stg8 : ChestChapter
 
     protected override void OnItemGot(string item)
     {
-        if (item == Dagger)
-            Talk(608);
+        if (item != Dagger)
+            return;
+
+        // Under the dagger lies the twins' crayon medal.
+        if (goZmBg?.Find("Medal") is { } medal)
+            medal.Show();
+        Talk(608);
     }
 
     protected override void RowShown(int row)
@@ -189,6 +198,13 @@ public sealed class Stg8 : ChestChapter
             case 252: Bg[strMothLantern].Hide(); break;
 
             case 261: ShutPlank(); break;
+
+            // The twins' crayon medal lies under the dagger until Roz pockets it.
+            case 611:
+                bMedalPocketed = true;
+                if (goZmBg?.Find("Medal") is { } medal)
+                    medal.Hide();
+                break;
 
             // Viraru puts his book down open on the offertory box, and takes it up again.
             case 424: ShowBookOnBox(true); break;
