@@ -130,6 +130,7 @@ public sealed class Stg8 : ChestChapter
             case "bg_emakakejyo_zmOmikuji": Examine(345); break;
             case "Massya_Torii": Examine(296); break;
             case "Massya_Iwa": Examine(304); break;
+            case "Massya_IwaKubomi": Zoom["PinkCrack"].Show(); break;
             case "bg_massya_zmIwa": Examine(351); break;
             case "Massya_kubomi": ExamineHollow(withCharmRow: 323, plainRow: 312); break;
 
