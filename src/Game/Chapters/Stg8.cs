@@ -185,6 +185,11 @@ public sealed class Stg8 : ChestChapter
 
     protected override void RowShown(int row)
     {
+        // While his book lies on the offertory box, Viraru's hands are empty.
+        if (row is (>= 433 and <= 441) or (>= 448 and <= 453)
+            && new TalkRow(strStgLoadText, row).Character == Viraru)
+            setBody(Viraru + "_nobook");
+
         switch (row)
         {
             // Asked how she gets up there, Zodad is sitting on the top beam of the torii.
