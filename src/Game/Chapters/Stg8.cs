@@ -22,6 +22,12 @@ public sealed class Stg8 : ChestChapter
     /// <summary>Roz has pushed shut the plank that the brush was kept behind; it hangs open until then.</summary>
     private bool bPlankShut;
 
+    /// <summary>Roz has put the twins' crayon medal in her pocket.</summary>
+    private bool bMedalPocketed;
+
+    /// <summary>The lantern whose moth Roz is watching.</summary>
+    private string strMothLantern = "MothLeft";
+
     /// <summary>Rings of the right bell towards Ruvoz's second card.</summary>
     private int iForCard2Counter;
 
@@ -106,6 +112,7 @@ public sealed class Stg8 : ChestChapter
             case "TansuHidari" when bDaiyaruLockOpen:
                 OpenDrawer(Chest.Left);
                 Zoom["Tanken"].Visible = !bItemGet[17];
+                Zoom["Medal"].Visible = !bMedalPocketed;
                 break;
             case "TansuHidari": Talk(76); break;
             case "TansuMigi": Examine(91); break;
@@ -123,6 +130,7 @@ public sealed class Stg8 : ChestChapter
             case "bg_emakakejyo_zmOmikuji": Examine(345); break;
             case "Massya_Torii": Examine(296); break;
             case "Massya_Iwa": Examine(304); break;
+            case "Massya_IwaKubomi": Zoom["PinkCrack"].Show(); break;
             case "bg_massya_zmIwa": Examine(351); break;
             case "Massya_kubomi": ExamineHollow(withCharmRow: 323, plainRow: 312); break;
 
@@ -139,7 +147,10 @@ public sealed class Stg8 : ChestChapter
             case "Kami": setBgZm("bg_sandou_zmkami"); break;
             case "bg_sandou_zmkami": Talk(706); break;
             case "Roumon_MonCol": Examine(242); break;
-            case "TourouMigi" or "TourouHidari": Examine(250); break;
+            case "TourouMigi" or "TourouHidari":
+                strMothLantern = name == "TourouMigi" ? "MothRight" : "MothLeft";
+                Examine(250);
+                break;
             case "Roumon_kabe": Examine(258); break;
 
             // The torii.
@@ -163,12 +174,22 @@ public sealed class Stg8 : ChestChapter
 
     protected override void OnItemGot(string item)
     {
-        if (item == Dagger)
-            Talk(608);
+        if (item != Dagger)
+            return;
+
+        // Under the dagger lies the twins' crayon medal.
+        if (goZmBg?.Find("Medal") is { } medal)
+            medal.Show();
+        Talk(608);
     }
 
     protected override void RowShown(int row)
     {
+        // While his book lies on the offertory box, Viraru's hands are empty.
+        if (row is (>= 433 and <= 441) or (>= 448 and <= 453)
+            && new TalkRow(strStgLoadText, row).Character == Viraru)
+            setBody(Viraru + "_nobook");
+
         switch (row)
         {
             // Asked how she gets up there, Zodad is sitting on the top beam of the torii.
@@ -178,7 +199,18 @@ public sealed class Stg8 : ChestChapter
             case 201: goStill?["Torches"].Show(); break;
             case 204: goStill?["Torches"].Hide(); break;
 
+            // A moth at the lantern Roz looks at, which flies off through the stone.
+            case 250: Bg[strMothLantern].Show(); break;
+            case 252: Bg[strMothLantern].Hide(); break;
+
             case 261: ShutPlank(); break;
+
+            // The twins' crayon medal lies under the dagger until Roz pockets it.
+            case 611:
+                bMedalPocketed = true;
+                if (goZmBg?.Find("Medal") is { } medal)
+                    medal.Hide();
+                break;
 
             // Viraru puts his book down open on the offertory box, and takes it up again.
             case 424: ShowBookOnBox(true); break;

@@ -94,6 +94,10 @@ public sealed class Stg9 : Chapter
             // The blank doll lies spoiled on the flagstones until Zodad snatches it up.
             case 102: Bg["SpoiltDoll"].Show(); break;
             case 108: Bg["SpoiltDoll"].Hide(); break;
+
+            // Zodad sits against the pillar with her arms over her head until she gets up to lead the way in.
+            case 125: Bg["ZodadSitting"].Show(); break;
+            case 165: Bg["ZodadSitting"].Hide(); break;
         }
     }
 
