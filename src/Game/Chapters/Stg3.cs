@@ -150,6 +150,7 @@ public sealed class Stg3 : ShrineChapter
     {
         Zoom["migime"].TakesTaps = Zoom["hidarime"].TakesTaps = !bEyeGimik;
         Zoom["kuti"].Visible = !bEyeGimik;
+        Zoom["MatchTip"].Visible = !bEyeGimik;
         Zoom["Zma_match"].Visible = IsMatchInDog;
     }
 
