@@ -38,6 +38,7 @@ public sealed class Stg3 : ShrineChapter
     protected override void setObjOpteBg9()
     {
         Bg["Crayon"].Show();
+        Bg["Acorn"].Visible = !bItemGet[7];
         Bg["Roumon_Memo"].Visible = !bItemGet[4];
         Bg["TourouMigi"].Visible = bTourouAkariMigi;
         Bg["TourouHidari"].Visible = bTourouAkariHidari;
