@@ -124,10 +124,19 @@ public sealed class Stg1 : Chapter
             // The bend's mirror has her in it, and then the lantern in the lane; once she is on the steps, only that.
             case 377: Bg["MirrorRoz"].Show(); break;
             case 378: Bg["MirrorLantern"].Show(); break;
-            case 380: Bg["MirrorRoz"].Hide(); break;
+            case 380:
+                Bg["MirrorRoz"].Hide();
+                StartRoutine(ClimbTowardsTheGate(1.12f));
+                break;
+
+            // Each hundred steps brings the little red gate closer.
+            case 381: StartRoutine(ClimbTowardsTheGate(1.25f)); break;
+            case 382: StartRoutine(ClimbTowardsTheGate(1.38f)); break;
+            case 384: StartRoutine(ClimbTowardsTheGate(1.55f)); break;
 
             // Roz has climbed to the gate, and the girl on it.
             case 388:
+                Bg.Scale = Vector2.One;
                 Bg["haikei1"].Hide();
                 Bg["MirrorLantern"].Hide();
                 Bg["haikei3"].Show();
@@ -204,6 +213,21 @@ public sealed class Stg1 : Chapter
         ShowPlace(31);
         Bg["haikei1"].Tint = new Color(106, 116, 168);
         Bg["NightMoon"].Show();
+    }
+
+    /// <summary>Closes in on the gate at the top of the steps, around the gate itself, over 0.8 s.</summary>
+    private Routine ClimbTowardsTheGate(float scale)
+    {
+        const int Frames = 48;
+        Bg.Pivot = new Vector2(150, 268);
+        float from = Bg.Scale.X;
+        for (int frame = 1; frame <= Frames; frame++)
+        {
+            float t = frame / (float)Frames;
+            float eased = t * t * (3 - 2 * t);
+            Bg.Scale = new Vector2(from + (scale - from) * eased);
+            yield return Wait.Frame;
+        }
     }
 
     private void StandUpFromTheFloor()
