@@ -41,6 +41,7 @@ public sealed class Stg2 : ShrineChapter
     {
         setCharaAllProcess(Zodad);
         Bg["WornSeat"].Show();
+        Bg["HangingLeaf"].Show();
         Bg["CardRoz1"].Visible = IsFirstCardOffered(Card.Roz);
     }
 
@@ -124,6 +125,10 @@ public sealed class Stg2 : ShrineChapter
     /// <summary>The spout holds its breath before a wrong step's splash, and stops for the reflection.</summary>
     protected override void RowShown(int row)
     {
+        // The opening shows the torii without its extras, but the leaf has been hanging there all along.
+        if (row == 1)
+            Bg["HangingLeaf"].Show();
+
         if (row is 347 or >= 361 and <= 363)
             SetZoomedWater("bg_tyouzuya_zmoke_water4");
         else if (row is 349)

@@ -48,6 +48,7 @@ public sealed class Stg3 : ShrineChapter
     {
         setCharaAllProcess(Zodad);
         Bg["WornSeat"].Show();
+        Bg["HangingLeaf"].Show();
     }
 
     protected override void OnHotSpot(string name)
