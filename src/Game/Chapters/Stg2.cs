@@ -176,6 +176,7 @@ public sealed class Stg2 : ShrineChapter
 
     protected override void setTyouzuZmWater()
     {
+        Zoom["DryBasin"].Visible = !bKomainuGimikKiajyo;
         if (bKomainuGimikKiajyo)
             base.setTyouzuZmWater();
     }
@@ -213,6 +214,7 @@ public sealed class Stg2 : ShrineChapter
         yield return Wait.Seconds(1);
 
         Play("water");
+        Zoom["DryBasin"].Hide();
         Zoom["ZmWater"].Show();
         for (int level = 1; level <= 3; level++)
         {
