@@ -118,6 +118,10 @@ public sealed class Stg1 : Chapter
             // Out of the gate and through Velmi, downhill to the bus or uphill to the voice.
             case 307 or 323: RunThroughTheVillage(); break;
 
+            // Through the barred slot: the lattice, three mats, a high window, and the quilt. Then down off the beam.
+            case 181: LookThroughTheSlot(40); break;
+            case 187: LookThroughTheSlot(24); break;
+
             // Roz crouches to the floor in front of the sealed door.
             case 170: Bg.PositionTween.PlayForward(); break;
 
@@ -205,6 +209,16 @@ public sealed class Stg1 : Chapter
 
     /// <summary>Only a help that closes through closeHelpPopUp comes here; ours lets play go on where it was.</summary>
     protected override void closePopUpOpt() => Talk(1);
+
+    private void LookThroughTheSlot(int place)
+    {
+        resetBg();
+        ShowPlace(place);
+
+        // From up on the beam she looks down into the room, and the quilt clears the talk.
+        if (place == 40)
+            Bg.Position = new Vector2(0, 80);
+    }
 
     /// <summary>The village by night: the day's picture darkened, under a moon.</summary>
     private void RunThroughTheVillage()
