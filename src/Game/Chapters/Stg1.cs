@@ -125,16 +125,29 @@ public sealed class Stg1 : Chapter
                 Bg["Kage"].Hide();
                 break;
 
+            // Through the barred slot: the lattice, three mats, a high window, and the quilt. Then down off the beam.
+            case 181: LookThroughTheSlot(40); break;
+            case 187: LookThroughTheSlot(24); break;
+
             // Roz crouches to the floor in front of the sealed door.
             case 170: Bg.PositionTween.PlayForward(); break;
 
             // The bend's mirror has her in it, and then the lantern in the lane; once she is on the steps, only that.
             case 377: Bg["MirrorRoz"].Show(); break;
             case 378: Bg["MirrorLantern"].Show(); break;
-            case 380: Bg["MirrorRoz"].Hide(); break;
+            case 380:
+                Bg["MirrorRoz"].Hide();
+                StartRoutine(ClimbTowardsTheGate(1.12f));
+                break;
+
+            // Each hundred steps brings the little red gate closer.
+            case 381: StartRoutine(ClimbTowardsTheGate(1.25f)); break;
+            case 382: StartRoutine(ClimbTowardsTheGate(1.38f)); break;
+            case 384: StartRoutine(ClimbTowardsTheGate(1.55f)); break;
 
             // Roz has climbed to the gate, and the girl on it.
             case 388:
+                Bg.Scale = Vector2.One;
                 Bg["haikei1"].Hide();
                 Bg["MirrorLantern"].Hide();
                 Bg["haikei3"].Show();
@@ -204,6 +217,16 @@ public sealed class Stg1 : Chapter
     /// <summary>Only a help that closes through closeHelpPopUp comes here; ours lets play go on where it was.</summary>
     protected override void closePopUpOpt() => Talk(1);
 
+    private void LookThroughTheSlot(int place)
+    {
+        resetBg();
+        ShowPlace(place);
+
+        // From up on the beam she looks down into the room, and the quilt clears the talk.
+        if (place == 40)
+            Bg.Position = new Vector2(0, 80);
+    }
+
     /// <summary>The village by night: the day's picture darkened, under a moon.</summary>
     private void RunThroughTheVillage()
     {
@@ -211,6 +234,21 @@ public sealed class Stg1 : Chapter
         ShowPlace(31);
         Bg["haikei1"].Tint = new Color(106, 116, 168);
         Bg["NightMoon"].Show();
+    }
+
+    /// <summary>Closes in on the gate at the top of the steps, around the gate itself, over 0.8 s.</summary>
+    private Routine ClimbTowardsTheGate(float scale)
+    {
+        const int Frames = 48;
+        Bg.Pivot = new Vector2(150, 268);
+        float from = Bg.Scale.X;
+        for (int frame = 1; frame <= Frames; frame++)
+        {
+            float t = frame / (float)Frames;
+            float eased = t * t * (3 - 2 * t);
+            Bg.Scale = new Vector2(from + (scale - from) * eased);
+            yield return Wait.Frame;
+        }
     }
 
     private void StandUpFromTheFloor()

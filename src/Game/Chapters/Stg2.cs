@@ -4,6 +4,9 @@ namespace Velmora.Game;
 public sealed class Stg2 : ShrineChapter
 {
     private const int KnocksForSecondCard = 3;
+    /// <summary>The grey that the place's own tint tween sinks to.</summary>
+    private static readonly Color Dusk = new(0x77, 0x74, 0x8a);
+
     /// <summary>Which way the fountain's right (migi) and left (hidari) dogs face, from 1 to 4.</summary>
     private int iZmKomainuMoveCounterMigi = 1, iZmKomainuMoveCounterHidari = 1;
 
@@ -41,6 +44,7 @@ public sealed class Stg2 : ShrineChapter
     {
         setCharaAllProcess(Zodad);
         Bg["WornSeat"].Show();
+        Bg["HangingLeaf"].Show();
         Bg["CardRoz1"].Visible = IsFirstCardOffered(Card.Roz);
     }
 
@@ -119,11 +123,17 @@ public sealed class Stg2 : ShrineChapter
 
         Bg.TintTween.Restart();
         bBgGlayColor = true;
+        if (GC_GameManager.bZmBgSelect)
+            StartRoutine(DimThePillar(Dusk));
     }
 
     /// <summary>The spout holds its breath before a wrong step's splash, and stops for the reflection.</summary>
     protected override void RowShown(int row)
     {
+        // The opening shows the torii without its extras, but the leaf has been hanging there all along.
+        if (row == 1)
+            Bg["HangingLeaf"].Show();
+
         if (row is 347 or >= 361 and <= 363)
             SetZoomedWater("bg_tyouzuya_zmoke_water4");
         else if (row is 349)
@@ -134,9 +144,27 @@ public sealed class Stg2 : ShrineChapter
     {
         switch (row)
         {
+            case 79 when GC_GameManager.bZmBgSelect: StartRoutine(DimThePillar(Color.White)); break;
             // A skip past the splash still leaves the water running.
             case 353: SetZoomedWater("bg_tyouzuya_zmoke_water3"); break;
             case 368: ClearChapter(); break;
+        }
+    }
+
+    /// <summary>The light on the ivy-grown pillar sinks with the place's, and comes back when the ivy lets go.</summary>
+    private Routine DimThePillar(Color to)
+    {
+        const int Frames = 90;
+        Node[] parts = [Zoom["bg_torii_zmhashira_migi"], Zoom["tuta"]];
+        Color from = parts[0].Tint;
+        for (int frame = 1; frame <= Frames; frame++)
+        {
+            float t = frame / (float)Frames;
+            byte Mix(byte a, byte b) => (byte)MathF.Round(a + (b - a) * t);
+            var tint = new Color(Mix(from.R, to.R), Mix(from.G, to.G), Mix(from.B, to.B));
+            foreach (Node part in parts.Where(Node.Exists))
+                part.Tint = tint;
+            yield return Wait.Frame;
         }
     }
 
@@ -148,6 +176,7 @@ public sealed class Stg2 : ShrineChapter
 
     protected override void setTyouzuZmWater()
     {
+        Zoom["DryBasin"].Visible = !bKomainuGimikKiajyo;
         if (bKomainuGimikKiajyo)
             base.setTyouzuZmWater();
     }
@@ -185,6 +214,7 @@ public sealed class Stg2 : ShrineChapter
         yield return Wait.Seconds(1);
 
         Play("water");
+        Zoom["DryBasin"].Hide();
         Zoom["ZmWater"].Show();
         for (int level = 1; level <= 3; level++)
         {

@@ -10,6 +10,9 @@ public sealed class Stg3 : ShrineChapter
 
     protected override CardGrant[] Cards => [new(Card.Zodad, 1, 377, "CardZodad1")];
 
+    /// <summary>Zodad has scrubbed the crayon off the left pillar's dog.</summary>
+    private bool bMoustacheScrubbed;
+
     private bool HasBothHalves => bItemGet[4] && bItemGet[5];
 
     private bool IsMatchInDog => bEyeGimik && !bItemGet[7];
@@ -35,6 +38,7 @@ public sealed class Stg3 : ShrineChapter
     protected override void setObjOpteBg9()
     {
         Bg["Crayon"].Show();
+        Bg["Acorn"].Visible = !bItemGet[7];
         Bg["Roumon_Memo"].Visible = !bItemGet[4];
         Bg["TourouMigi"].Visible = bTourouAkariMigi;
         Bg["TourouHidari"].Visible = bTourouAkariHidari;
@@ -44,6 +48,7 @@ public sealed class Stg3 : ShrineChapter
     {
         setCharaAllProcess(Zodad);
         Bg["WornSeat"].Show();
+        Bg["HangingLeaf"].Show();
     }
 
     protected override void OnHotSpot(string name)
@@ -53,6 +58,9 @@ public sealed class Stg3 : ShrineChapter
         {
             // The torii
             case "Toriiue" or "Singaku": Examine(104); break;
+            case "ZmMigiHasira": Zoom["CrayonStub"].Show(); break;
+            case "ZmHidariHasira": ShowMoustache(); break;
+            case "ZmKanban": Zoom["FingerSmears"].Show(); break;
             case "bg_torii_zmhashira_migi": Examine(123); break;
             case "bg_torii_zmhashira_hidari": Examine(131); break;
             case "bg_torii_zmkanban": Examine(142); break;
@@ -119,16 +127,33 @@ public sealed class Stg3 : ShrineChapter
 
     protected override void setItemWrongTalk(string strCharaNum) => Talk(344);
 
+    protected override void RowShown(int row)
+    {
+        if (row != 135)
+            return;
+
+        bMoustacheScrubbed = true;
+        Zoom["MoustacheSmear"].Hide();
+    }
+
     protected override void OnEndRow(int row)
     {
         if (row == 335)
             ClearChapter();
     }
 
+    /// <summary>The twins drew a moustache on the gilt dog: Zodad scrubs it off, all but the curly ends.</summary>
+    private void ShowMoustache()
+    {
+        Zoom["MoustacheSmear"].Visible = !bMoustacheScrubbed;
+        Zoom["MoustacheEnds"].Show();
+    }
+
     private void ShowRightStatueZoom()
     {
         Zoom["migime"].TakesTaps = Zoom["hidarime"].TakesTaps = !bEyeGimik;
         Zoom["kuti"].Visible = !bEyeGimik;
+        Zoom["MatchTip"].Visible = !bEyeGimik;
         Zoom["Zma_match"].Visible = IsMatchInDog;
     }
 
