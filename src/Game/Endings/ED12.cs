@@ -22,11 +22,16 @@ public sealed class ED12 : PondEnding
         Bg["haikei2"].Show();
     }
 
-    /// <summary>At sunset the guests' bus waits with its driver, and then goes off down the hill.</summary>
+    /// <summary>
+    /// The wedding photograph is held over the pond until it goes under; at sunset the guests' bus waits with its
+    /// driver, and then goes off down the hill.
+    /// </summary>
     protected override void RowShown(int row)
     {
         switch (row)
         {
+            case 1: goStill?["archive2"].Show(); break;
+            case 8: goStill?["archive2"].Hide(); break;
             case 53: Swap("haikei2", "haikei3"); break;
             case 60: Swap("haikei3", "haikei4"); break;
         }

@@ -26,14 +26,22 @@ public sealed class ED6 : Ending
             CutToTorii();
     }
 
-    /// <summary>The signboard is being done up: scrubbed clean, and someone has begun on the two patches.</summary>
+    /// <summary>
+    /// The flat turns to winter while the towel experiment goes on; a year later the torii signboard is being done up,
+    /// scrubbed clean, and someone has begun on the two patches.
+    /// </summary>
     protected override void RowShown(int row)
     {
-        if (row != 74)
-            return;
-
-        Bg["Torii_Yogore"].Hide();
-        Bg["FreshPaint"].Show();
+        switch (row)
+        {
+            case 23:
+                goStill?["Winter"].Show();
+                break;
+            case 74:
+                Bg["Torii_Yogore"].Hide();
+                Bg["FreshPaint"].Show();
+                break;
+        }
     }
 
     protected override void OnEndRow(int row)

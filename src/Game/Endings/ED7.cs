@@ -25,6 +25,13 @@ public sealed class ED7 : Ending
         }
     }
 
+    /// <summary>He sets the lunch on the top step, and it stays there by the gatekeeper.</summary>
+    protected override void RowShown(int row)
+    {
+        if (row == 61)
+            Bg["Lunch"].Show();
+    }
+
     protected override void OnEndRow(int row)
     {
         Node.Destroy(ref goGrayScreen);

@@ -12,11 +12,15 @@ public sealed class Profile1 : ShortStory
         RegisterEffects("pikon2");
     }
 
-    /// <summary>The claim is stamped once the policeman has read it through.</summary>
+    /// <summary>Evening comes on outside; the claim is stamped once the policeman has read it through.</summary>
     protected override void RowShown(int row)
     {
-        if (row == 31)
-            goStill?["stamp"].Show();
+        switch (row)
+        {
+            // The street lamps come on while she waits on the shelf.
+            case 21: Bg["haikei1"].TintTween.PlayForward(); break;
+            case 31: goStill?["stamp"].Show(); break;
+        }
     }
 
     protected override void scAutoFadeMoveTalkOpt(int iEndTalkNum)

@@ -16,6 +16,13 @@ public sealed class Profile4 : ShortStory
         RegisterEffects("kaisou", "bashi", "start");
     }
 
+    /// <summary>Sunday the moon comes up anyway, the roundest he ever saw it.</summary>
+    protected override void RowShown(int row)
+    {
+        if (row == 17)
+            Bg["FullMoon"].Show();
+    }
+
     protected override Routine scFirstAction()
     {
         yield return Wait.Seconds(4);

@@ -12,4 +12,7 @@ public sealed class Profile6 : ShortStory
         // Looped as music, the slap (bashi) is eggs being beaten.
         OpenWithMusic("tansaku", "yasashi", "kaisoubgm", "bashi");
     }
+
+    /// <summary>The flat in the May after Mae died: the calendar and the forecast of then, not of this September.</summary>
+    protected override void setObjOpteBg26() => Bg["May"].Show();
 }
