@@ -218,6 +218,9 @@ public sealed class Stg6 : InnerShrineChapter
         // The twins' thread lies across the path at the fountain until Roz trips on it.
         if (row is >= 245 and <= 270)
             Bg["Thread"].Visible = row < 250;
+        // Far down in the reflection, two torches go along the wrong road.
+        if (row == 281)
+            goStill?["Torches"].Show();
         if (goZmBg is null)
             return;
         if (row is >= 143 and <= 149)
