@@ -4,7 +4,7 @@ namespace Velmora.Game;
 public sealed class Portrait(Node body, Node face, Node eye)
 {
     private static readonly HashSet<string> Characters =
-        ["03", "04", "05", "06", "07", "08", "09", "10", "12", "13", "14", "27", "28", "29", "30", "33", "34", "35", "36", "37", "38", "40"];
+        ["03", "04", "05", "06", "07", "08", "09", "10", "12", "13", "14", "27", "28", "29", "30", "33", "34", "35", "36", "37", "38", "39", "40"];
 
     private string? atlas;
     private string stem = "";
