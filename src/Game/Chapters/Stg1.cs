@@ -11,6 +11,10 @@ public sealed class Stg1 : Chapter
     /// <summary>The search of the guest room is over.</summary>
     private bool bChkZozazakeComp;
 
+    /// <summary>How close the climb has brought the gate, and the routine that eases towards it.</summary>
+    private float climbScale = 1;
+    private RunningRoutine? climbing;
+
     protected override string CardEvent => "Gallery_GetCard_Relese";
 
     protected override CardGrant[] Cards =>
@@ -137,16 +141,17 @@ public sealed class Stg1 : Chapter
             case 378: Bg["MirrorLantern"].Show(); break;
             case 380:
                 Bg["MirrorRoz"].Hide();
-                StartRoutine(ClimbTowardsTheGate(1.12f));
+                ClimbTowardsTheGate(1.12f);
                 break;
 
             // Each hundred steps brings the little red gate closer.
-            case 381: StartRoutine(ClimbTowardsTheGate(1.25f)); break;
-            case 382: StartRoutine(ClimbTowardsTheGate(1.38f)); break;
-            case 384: StartRoutine(ClimbTowardsTheGate(1.55f)); break;
+            case 381: ClimbTowardsTheGate(1.25f); break;
+            case 382: ClimbTowardsTheGate(1.38f); break;
+            case 384: ClimbTowardsTheGate(1.55f); break;
 
             // Roz has climbed to the gate, and the girl on it.
             case 388:
+                climbScale = 1;
                 Bg.Scale = Vector2.One;
                 Bg["haikei1"].Hide();
                 Bg["MirrorLantern"].Hide();
@@ -236,19 +241,24 @@ public sealed class Stg1 : Chapter
         Bg["NightMoon"].Show();
     }
 
-    /// <summary>Closes in on the gate at the top of the steps, around the gate itself, over 0.8 s.</summary>
-    private Routine ClimbTowardsTheGate(float scale)
+    /// <summary>Closes in on the gate at the top of the steps, around the gate itself, easing towards the scale.</summary>
+    private void ClimbTowardsTheGate(float scale)
     {
-        const int Frames = 48;
+        climbScale = scale;
         Bg.Pivot = new Vector2(150, 268);
-        float from = Bg.Scale.X;
-        for (int frame = 1; frame <= Frames; frame++)
+        if (climbing is not { IsDone: false })
+            climbing = StartRoutine(Climb());
+    }
+
+    private Routine Climb()
+    {
+        while (MathF.Abs(Bg.Scale.X - climbScale) > 0.002f)
         {
-            float t = frame / (float)Frames;
-            float eased = t * t * (3 - 2 * t);
-            Bg.Scale = new Vector2(from + (scale - from) * eased);
+            Bg.Scale = new Vector2(Bg.Scale.X + (climbScale - Bg.Scale.X) * 0.08f);
             yield return Wait.Frame;
         }
+
+        Bg.Scale = new Vector2(climbScale);
     }
 
     private void StandUpFromTheFloor()

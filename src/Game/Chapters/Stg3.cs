@@ -29,6 +29,12 @@ public sealed class Stg3 : ShrineChapter
             "bashi", "pikon", "doorclose", "pera", "dash", "kaisou", "don", "safebutton", "keyopen", "match", "gako");
     }
 
+    protected override void setObjOpteBg7()
+    {
+        base.setObjOpteBg7();
+        Bg["FlatMoss"].Show();
+    }
+
     protected override void setObjOpteBg8()
     {
         Bg["Hisyaku2"].Hide();
