@@ -65,7 +65,7 @@ public sealed class EndingTests : IDisposable
             expect saved ArchiveItem {AllDocuments}
             """);
 
-    /// <summary>Every diary entry that an ending hands over comes with its own page of the book.</summary>
+    /// <summary>Every diary entry that an ending hands over is found as the diary, open at its own page.</summary>
     [Theory]
     [InlineData(4, 42, "diary_01")]
     [InlineData(1, 31, "diary_02")]
@@ -74,12 +74,15 @@ public sealed class EndingTests : IDisposable
     [InlineData(5, 16, "diary_06")]
     [InlineData(3, 105, "diary_07")]
     [InlineData(7, 105, "diary_08")]
-    public void AFoundDiaryEntryShowsItsOwnPage(int ending, int row, string page) =>
+    public void AFoundDiaryEntryShowsItsOwnPage(int ending, int row, string page)
+    {
         route.Play($"""
             start ending {ending}
             read until {row}
-            expect shown {page}
             """);
+        var found = route.Game.Scene.Root.Subtree(shownOnly: true).FindAll(node => HeadlessGame.IsNamed(node, "archive_05"));
+        Assert.Equal(page, Assert.Single(found).Sprite.Name);
+    }
 
     [Fact]
     public void TheCardLeavesOnlyItsExitToTapAndTheRollNothingUntilItIsOver()

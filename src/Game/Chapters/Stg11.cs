@@ -95,7 +95,7 @@ public sealed class Stg11 : FarewellChapter
     {
         switch (name)
         {
-            case "diaryPage": MyMethod.setDestroyTag("Archive"); Examine(324); break;
+            case "archive_05": MyMethod.setDestroyTag("Archive"); Examine(324); break;
             case "Massya_kubomi": ExamineHollow(withCharmRow: 150, plainRow: 139); break;
             case "goen": Play("button"); TakeCoin(); break;
             case "HondenmaeBoard": ctrlGetItem(["item18"]); break;
@@ -141,7 +141,7 @@ public sealed class Stg11 : FarewellChapter
             case 154: Zoom["omamori"].Hide(); break;
 
             // The page is found, read and put away.
-            case 324: ctrlGetArchive([ArchiveDocument.All[June21Page - 1].Picture]); break;
+            case 324: ctrlGetArchive(["archive_05"]); break;
             case 325: Talk(772); break;
             case 782: Node.Destroy(ref goArchiveItem); Talk(328); break;
 
@@ -159,7 +159,7 @@ public sealed class Stg11 : FarewellChapter
 
     protected override void ctrlGetArchive(string[] strTargetArchiveItem)
     {
-        if (strTargetArchiveItem[0] != ArchiveDocument.All[June21Page - 1].Picture || bArchiveItem[June21Page])
+        if (strTargetArchiveItem[0] != "archive_05" || bArchiveItem[June21Page])
             return;
 
         bArchiveItem[June21Page] = true;

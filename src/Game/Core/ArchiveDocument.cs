@@ -1,9 +1,13 @@
 namespace Velmora.Game;
 
 /// <summary>One of the fourteen documents that the player collects.</summary>
-/// <param name="Picture">The sprite on its page.</param>
-public sealed record ArchiveDocument(string Picture, string Title, string Text)
+/// <param name="Picture">The picture it is granted and found by. All the diary's pages share one.</param>
+/// <param name="Page">The sprite drawn for it, if not the picture's own: the diary is open at that day's page.</param>
+public sealed record ArchiveDocument(string Picture, string Title, string Text, string? Page = null)
 {
+    /// <summary>The sprite that shows it, in the archive atlas.</summary>
+    public string Sprite => Page ?? Picture;
+
     /// <summary>Document n is at index n - 1, which is also its place in the saved flag string.</summary>
     public static IReadOnlyList<ArchiveDocument> All { get; } =
     [
@@ -66,10 +70,10 @@ public sealed record ArchiveDocument(string Picture, string Title, string Text)
             + "sunset, and is promised nothing.\""),
     ];
 
-    /// <summary>A page of Zozuro's diary. Each has a picture of its own: the same book, open at that day.</summary>
-    private static ArchiveDocument Diary(string picture, string date, string text)
+    /// <summary>A page of Zozuro's diary, found as "archive_05" like every other, and drawn as its own day.</summary>
+    private static ArchiveDocument Diary(string page, string date, string text)
     {
         string title = "??? 's diary : " + date;
-        return new(picture, title, $"{title}.\n{text}");
+        return new("archive_05", title, $"{title}.\n{text}", page);
     }
 }

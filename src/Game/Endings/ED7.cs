@@ -3,11 +3,9 @@ namespace Velmora.Game;
 /// <summary>The Empty Seat: Roz sits down where her mother sat.</summary>
 public sealed class ED7 : Ending
 {
-    private const int LastPage = 12;
-
     private Node? goGrayScreen;
 
-    protected override (int Number, int Row)[] Documents => [(4, 99), (LastPage, 105)];
+    protected override (int Number, int Row)[] Documents => [(4, 99), (12, 105)];
 
     protected override void SetUp()
     {
@@ -38,7 +36,7 @@ public sealed class ED7 : Ending
                 break;
             case 87: Stage(scStartBlackTalk(88, Depths.BlackUnderTalk)); break;
             case 90: Stage(scShowStill()); break;
-            case 99: ctrlGetArchive([ArchiveDocument.All[LastPage - 1].Picture]); break;
+            case 99: ctrlGetArchive(["archive_05"]); break;
             case 105: ShowCard(); break;
         }
     }
