@@ -65,6 +65,25 @@ public sealed class EndingTests : IDisposable
             expect saved ArchiveItem {AllDocuments}
             """);
 
+    /// <summary>Every diary entry that an ending hands over is found as the diary, open at its own page.</summary>
+    [Theory]
+    [InlineData(4, 42, "diary_01")]
+    [InlineData(1, 31, "diary_02")]
+    [InlineData(6, 98, "diary_03")]
+    [InlineData(2, 29, "diary_04")]
+    [InlineData(5, 16, "diary_06")]
+    [InlineData(3, 105, "diary_07")]
+    [InlineData(7, 105, "diary_08")]
+    public void AFoundDiaryEntryShowsItsOwnPage(int ending, int row, string page)
+    {
+        route.Play($"""
+            start ending {ending}
+            read until {row}
+            """);
+        var found = route.Game.Scene.Root.Subtree(shownOnly: true).FindAll(node => HeadlessGame.IsNamed(node, "archive_05"));
+        Assert.Equal(page, Assert.Single(found).Sprite.Name);
+    }
+
     [Fact]
     public void TheCardLeavesOnlyItsExitToTapAndTheRollNothingUntilItIsOver()
     {

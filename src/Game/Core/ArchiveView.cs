@@ -44,7 +44,7 @@ public sealed class ArchiveView : LayeredBehaviour
             || ArchiveDocument.All.ElementAtOrDefault(number - 1) is not { } document)
             return;
 
-        goArchiveItemDetail["ArchiveImage"].Sprite.Show("archive", document.Picture);
+        goArchiveItemDetail["ArchiveImage"].Sprite.Show("archive", document.Sprite);
         goArchiveItemDetail["ArchiveTitleText"].Label.Text = document.Title;
         goArchiveItemDetail["Scroll View/Logtext"].Label.Text = document.Text;
     }

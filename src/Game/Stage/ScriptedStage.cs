@@ -176,7 +176,10 @@ public abstract class ScriptedStage : StgBase
         Talk(row);
         GC_GameManager.goOverRay.Hide();
         Node.Destroy(ref goArchiveItem);
-        goArchiveItem = setMiddleObj("Archive/" + ArchiveDocument.All[document - 1].Picture);
+        var found = ArchiveDocument.All[document - 1];
+        goArchiveItem = setMiddleObj("Archive/" + found.Picture);
+        if (found.Page is { } page)
+            goArchiveItem.Sprite.Show("archive", page);
         if (withBadge)
             Prefs.SetString(SaveKeys.NewDocument, "1");
         upDateStringPrefs(SaveKeys.Documents, document - 1, SaveData.DocumentCount);
