@@ -12,9 +12,9 @@ internal sealed class GameWindow : IDisposable
     public static readonly Vector2 OpeningSize = new(512, 908);
 
     /// <summary>
-    /// How often a picture in which only slow things drift, pulse or flicker is repainted: often enough that a mote
-    /// glides, a fraction of a pixel at a time, and half as often as the rest, which is half the cost of a screen left
-    /// at rest. Rounded down by half a step of the game, so that every second step is painted.
+    /// How often a picture in which only slow things drift, pulse or flicker is repainted: half as often as the rest,
+    /// and still often enough that a slow mote glides a fraction of a pixel at a time. Rounded down by half a step of
+    /// the game, so that every second step is painted.
     /// </summary>
     private static readonly TimeSpan DriftingFrame = TimeSpan.FromSeconds(1 / 30.0 - Scheduler.StepSeconds / 2);
 

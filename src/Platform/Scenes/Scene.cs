@@ -115,8 +115,14 @@ public sealed class Scene
             if (animators[i] is { IsPlaying: true, IsAlive: true, Node.IsShown: true } animator)
             {
                 drifting = animator.IsAmbient;
-                animator.Advance(Scheduler.StepSeconds);
-                drifting = false;
+                try
+                {
+                    animator.Advance(Scheduler.StepSeconds);
+                }
+                finally
+                {
+                    drifting = false;
+                }
             }
         }
 
