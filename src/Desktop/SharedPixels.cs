@@ -53,7 +53,6 @@ internal sealed unsafe class SharedPixels : IDisposable
         // Xlib ends the process on an error that nobody handles, such as a window that goes while it is looked at, or
         // memory that a server elsewhere cannot share.
         var handler = XSetErrorHandler(Failed);
-        failed = false;
         try
         {
             var display = glXGetCurrentDisplay();
@@ -131,6 +130,7 @@ internal sealed unsafe class SharedPixels : IDisposable
             return false;
 
         segment->Address = shmat(segment->Id, 0, 0);
+        failed = false;
         bool attached = segment->Address != -1 && XShmAttach(display, segment);
         if (attached)
         {
@@ -176,6 +176,7 @@ internal sealed unsafe class SharedPixels : IDisposable
 
         bool IsOurs(nint window)
         {
+            failed = false;
             if (XGetWindowProperty(display, window, pid, 0, 1, false, Cardinal, out _, out int format, out var items,
                     out _, out var value) != 0 || value == 0)
                 return false;
