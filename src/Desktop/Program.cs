@@ -23,7 +23,7 @@ static int Play(Options options)
         {
             Content = content,
             Data = data,
-            Preferences = new Preferences(new PreferenceFile(data, log)),
+            Preferences = new Preferences(new PreferenceFile(data, log), behind: true),
             Device = device,
             Log = log,
             Audio = speakers,

@@ -201,6 +201,50 @@ public sealed class PreferencesTests : Bench
     }
 
     [Fact]
+    public void Written_behind_a_change_made_meanwhile_waits_for_the_next_write_and_the_quit_waits_for_both()
+    {
+        var prefs = Open(behind: true);
+        prefs.SetInt("chapter", 2);
+        prefs.Save();
+        prefs.SetInt("chapter", 3);
+        prefs.Save();
+        Assert.True(prefs.IsPending, "the second change is not in the write under way");
+
+        for (var waited = System.Diagnostics.Stopwatch.StartNew(); prefs.IsPending && waited.Elapsed.TotalSeconds < 10;)
+        {
+            Thread.Sleep(5);
+            prefs.Save();
+        }
+
+        Assert.False(prefs.IsPending);
+        prefs.SetInt("chapter", 4);
+        prefs.Save();
+        Assert.True(prefs.SaveNow());
+        Assert.Equal(4, Reopen().GetInt("chapter"));
+        Assert.Empty(Directory.GetFiles(Folder, "*.tmp"));
+    }
+
+    [Fact]
+    public void Written_behind_a_failed_save_is_told_on_the_thread_that_saves_and_stays_pending()
+    {
+        string folder = Path.Join(Folder, "data");
+        File.WriteAllText(folder, "in the way");
+        var prefs = Open(folder, behind: true);
+        int thread = -1;
+        prefs.Noticed += () => thread = Environment.CurrentManagedThreadId;
+
+        prefs.SetString("GalleryCard1Flg", "001000000");
+        prefs.Save();
+        Assert.False(prefs.SaveNow());
+        Assert.Equal(Environment.CurrentManagedThreadId, thread);
+        Assert.Equal(SaveTrouble.CannotSave, prefs.TakeNotice()?.Trouble);
+
+        File.Delete(folder);
+        Assert.True(prefs.SaveNow());
+        Assert.Equal("001000000", Reopen(folder).GetString("GalleryCard1Flg"));
+    }
+
+    [Fact]
     public void The_players_folder_is_where_the_system_keeps_such_things()
     {
         string folder = DataFolder.ForPlayer();
@@ -219,11 +263,11 @@ public sealed class PreferencesTests : Bench
         mkfifo.WaitForExit();
     }
 
-    private Preferences Open(string? folder = null)
+    private Preferences Open(string? folder = null, bool behind = false)
     {
         var file = new PreferenceFile(new DataFolder(folder ?? Folder, this), this);
         opened.Add(file);
-        return new Preferences(file, clock);
+        return new Preferences(file, clock, behind);
     }
 
     /// <summary>Opens the save as the next launch would, once every copy open before has closed.</summary>

@@ -23,7 +23,7 @@ internal sealed class WindowedPlay : IDisposable
         speakers = Speakers.TryOpen();
 
         var data = new DataFolder(dataFolder, log);
-        var saved = new Preferences(new PreferenceFile(data, log));
+        var saved = new Preferences(new PreferenceFile(data, log), behind: true);
         route = new Route
         {
             Game = new() { Saved = saved, Equip = host => host with { Data = data, Audio = speakers }, Step = Step },

@@ -77,11 +77,11 @@ public sealed class PreferenceFile(DataFolder folder, ILog log) : IDisposable
     }
 
     /// <summary>False if the file could not be written, or may not be.</summary>
-    internal bool Write(IReadOnlyDictionary<string, object> values)
-    {
-        if (!CanWrite)
-            return false;
+    internal bool Write(IReadOnlyDictionary<string, object> values) => CanWrite && Write(Serialize(values));
 
+    /// <summary>The values as the file holds them.</summary>
+    internal byte[] Serialize(IReadOnlyDictionary<string, object> values)
+    {
         var json = new ArrayBufferWriter<byte>();
         using (var writer = new Utf8JsonWriter(json, new JsonWriterOptions { Indented = true }))
         {
@@ -98,7 +98,13 @@ public sealed class PreferenceFile(DataFolder folder, ILog log) : IDisposable
         }
 
         log.Debug($"saving {Encoding.UTF8.GetString(json.WrittenSpan).ReplaceLineEndings("")}");
-        if (!folder.Write(Name, json.WrittenSpan) || !folder.Write(SpareName, json.WrittenSpan))
+        return json.WrittenSpan.ToArray();
+    }
+
+    /// <summary>Writes what <see cref="Serialize"/> made, the save and then its spare. One call at a time.</summary>
+    internal bool Write(byte[] json)
+    {
+        if (!folder.Write(Name, json) || !folder.Write(SpareName, json))
             return false;
 
         log.Debug("saved");

@@ -1,8 +1,9 @@
 namespace Velmora.Platform;
 
 /// <summary>
-/// Texts and numbers by key, kept between runs. Every change is on the disk by the end of its step; one that could not
-/// be written stays pending, and is tried again with the next change, every few seconds, and at quit.
+/// Texts and numbers by key, kept between runs. Every change is on the disk by the end of its step, or, written behind,
+/// is being written by then; one that could not be written stays pending, and is tried again with the next change, every
+/// few seconds, and at quit.
 /// </summary>
 public sealed class Preferences
 {
@@ -23,11 +24,22 @@ public sealed class Preferences
 
     private bool toldCannotSave, toldUnsavedAtQuit;
 
+    // Written behind: the write under way, and the count of changes that it holds.
+    private readonly bool behind;
+    private Task<bool>? writing;
+    private long changes, changesWriting;
+
     /// <param name="file">Where the values are kept; null keeps them in memory only.</param>
     /// <param name="clock">Times the retries of a failed write.</param>
-    public Preferences(PreferenceFile? file = null, TimeProvider? clock = null)
+    /// <param name="behind">
+    /// Writes on another thread, so that a step never waits for the disk to flush: the step's values are copied, and
+    /// the file is replaced whole, as it would be at once. One write is under way at a time, and the next step after it
+    /// writes what has changed since.
+    /// </param>
+    public Preferences(PreferenceFile? file = null, TimeProvider? clock = null, bool behind = false)
     {
         this.file = file;
+        this.behind = behind;
         this.clock = clock ?? TimeProvider.System;
         values = new(file?.Read() ?? [], StringComparer.Ordinal);
         foreach (var notice in file?.TakeNotices() ?? [])
@@ -76,7 +88,8 @@ public sealed class Preferences
     /// </summary>
     public void Save()
     {
-        if (!IsPending)
+        TakeWritten();
+        if (!IsPending || writing is not null)
             return;
         if (failedAt is { } since && !changedSinceFailure && clock.GetElapsedTime(since) < RetryAfter)
             return;
@@ -86,8 +99,10 @@ public sealed class Preferences
     /// <summary>Writes any change at once, a failed one too. True if nothing is left pending.</summary>
     public bool SaveNow()
     {
+        writing?.Wait();
+        TakeWritten();
         if (IsPending)
-            Write();
+            Written(file!.Write(values), changes);
         return !IsPending;
     }
 
@@ -111,15 +126,39 @@ public sealed class Preferences
     private void Write()
     {
         changedSinceFailure = false;
-        if (file!.Write(values))
+        if (!behind || !file!.CanWrite)
         {
-            (changed, failedAt) = (false, null);
+            Written(file!.Write(values), changes);
+            return;
+        }
+
+        var json = file.Serialize(values);
+        changesWriting = changes;
+        writing = Task.Run(() => file.Write(json));
+    }
+
+    /// <summary>Takes the outcome of a write behind that has finished.</summary>
+    private void TakeWritten()
+    {
+        if (writing is not { IsCompleted: true } written)
+            return;
+        writing = null;
+        Written(written.GetAwaiter().GetResult(), changesWriting);
+    }
+
+    /// <param name="upTo">How many changes the write held: one made since leaves the values pending.</param>
+    private void Written(bool succeeded, long upTo)
+    {
+        if (succeeded)
+        {
+            failedAt = null;
+            changed &= changes != upTo;
             return;
         }
 
         failedAt = clock.GetTimestamp();
         if (!toldCannotSave)
-            Notify(new(SaveTrouble.CannotSave, file.Folder, Reason: file.WriteError));
+            Notify(new(SaveTrouble.CannotSave, file!.Folder, Reason: file.WriteError));
         toldCannotSave = true;
     }
 
@@ -139,5 +178,7 @@ public sealed class Preferences
     {
         changed |= really;
         changedSinceFailure |= really;
+        if (really)
+            changes++;
     }
 }
