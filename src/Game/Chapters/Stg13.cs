@@ -139,6 +139,11 @@ public sealed class Stg13 : FarewellChapter
                 break;
             case "Hidenmae_saisenbakosita": Examine(208); break;
             case "ZmOhaka": OpenGrave(); break;
+            // The stone children: footprints away from the one that hatched; a new leaf on the one that stayed.
+            case "ZmSekizouMigi" or "ZmSekizouHidari":
+                base.OnHotSpot(name);
+                Zoom[name == "ZmSekizouMigi" ? "DampPrints" : "StoneLeaf"].Show();
+                break;
             // Whoever hid under the offertory box has gone, and left the candlestick at the front.
             case "ZmSaisenBako":
                 base.OnHotSpot(name);
