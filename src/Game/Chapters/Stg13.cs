@@ -67,6 +67,8 @@ public sealed class Stg13 : FarewellChapter
     {
         base.setObjOpteBg2();
         Bg["haikei1"].Sprite.Name = "emptied";
+        // With the cords gone, the room shows what it was: a nursery, with a crayon horse on a post.
+        Bg["HorseDoodle"].Show();
         Bg["Oonusa"].Visible = bED89Comp && !bItemGet[28];
     }
 
