@@ -82,6 +82,7 @@ public sealed class Stg13 : FarewellChapter
     protected override void setObjOpteBg11()
     {
         Bg["FullMoon"].Show();
+        Bg["CloudWalk"].Show();
         Bg["CairnsDown"].Show();
         Bg["NeatTower"].Visible = !neatTowerKicked;
         Bg["SleepingMother"].Visible = !motherIsAwake;
