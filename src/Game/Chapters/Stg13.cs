@@ -72,10 +72,12 @@ public sealed class Stg13 : FarewellChapter
         Bg["Oonusa"].Visible = bED89Comp && !bItemGet[28];
     }
 
+    /// <summary>Zozuro has scratched her boys' names over the little doors.</summary>
     protected override void setObjOpteBg6()
     {
         base.setObjOpteBg6();
         ShowBrokenRock();
+        Bg["MassyaNames"].Show();
     }
 
     /// <summary>After the goodbye the story brings Roz here itself, with a talk of its own.</summary>
