@@ -67,19 +67,24 @@ public sealed class Stg13 : FarewellChapter
     {
         base.setObjOpteBg2();
         Bg["haikei1"].Sprite.Name = "emptied";
+        // With the cords gone, the room shows what it was: a nursery, with a crayon horse on a post.
+        Bg["HorseDoodle"].Show();
         Bg["Oonusa"].Visible = bED89Comp && !bItemGet[28];
     }
 
+    /// <summary>Zozuro has scratched her boys' names over the little doors.</summary>
     protected override void setObjOpteBg6()
     {
         base.setObjOpteBg6();
         ShowBrokenRock();
+        Bg["MassyaNames"].Show();
     }
 
     /// <summary>After the goodbye the story brings Roz here itself, with a talk of its own.</summary>
     protected override void setObjOpteBg11()
     {
         Bg["FullMoon"].Show();
+        Bg["CloudWalk"].Show();
         Bg["CairnsDown"].Show();
         Bg["NeatTower"].Visible = !neatTowerKicked;
         Bg["SleepingMother"].Visible = !motherIsAwake;
@@ -139,6 +144,11 @@ public sealed class Stg13 : FarewellChapter
                 break;
             case "Hidenmae_saisenbakosita": Examine(208); break;
             case "ZmOhaka": OpenGrave(); break;
+            // The stone children: footprints away from the one that hatched; a new leaf on the one that stayed.
+            case "ZmSekizouMigi" or "ZmSekizouHidari":
+                base.OnHotSpot(name);
+                Zoom[name == "ZmSekizouMigi" ? "DampPrints" : "StoneLeaf"].Show();
+                break;
             // Whoever hid under the offertory box has gone, and left the candlestick at the front.
             case "ZmSaisenBako":
                 base.OnHotSpot(name);

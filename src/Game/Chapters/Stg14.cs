@@ -71,7 +71,8 @@ public sealed class Stg14 : Chapter
 
     /// <summary>
     /// The chapter opens on two faces in the pond, and turns to the sleepers across it. The cord's ink spreads in the
-    /// pond, and Roz's breath follows it. With one photograph, the one she holds out over the water.
+    /// pond, and Roz's breath follows it. Zire and her brother go off to the fence to let her think. With one
+    /// photograph, the one she holds out over the water.
     /// </summary>
     protected override void RowShown(int row)
     {
@@ -92,6 +93,8 @@ public sealed class Stg14 : Chapter
                 Bg["BreathThread"].Show();
                 break;
             case 314: setStill(hasBabyPhoto ? "babyPhotograph" : "weddingPhotograph"); break;
+            // They move off to the broken fence, to let her think.
+            case 332: Bg["FenceWalkers"].Show(); break;
         }
     }
 
@@ -108,8 +111,6 @@ public sealed class Stg14 : Chapter
             case 115: Stage(sc125BlackScreen()); break;
             case 171: Stage(sc171BlackScreen()); break;
             case 243: Stage(scHigannoniwa(252)); break;
-            // They move off to the broken fence, to let her think.
-            case 332: Bg["FenceWalkers"].Show(); break;
             case 257: Stage(sc257WhiteScreen()); break;
             case 314 when hasBabyPhoto: GoToEnding(11); break;
             case 314 when hasWeddingPhoto: GoToEnding(12); break;
