@@ -66,7 +66,10 @@ public sealed class Stg3 : ShrineChapter
             case "Toriiue" or "Singaku": Examine(104); break;
             case "ZmMigiHasira": Zoom["CrayonStub"].Show(); break;
             case "ZmHidariHasira": ShowMoustache(); break;
-            case "ZmKanban": Zoom["FingerSmears"].Show(); break;
+            case "ZmKanban":
+                Zoom["FingerSmears"].Show();
+                Zoom["WornPath"].Show();
+                break;
             case "bg_torii_zmhashira_migi": Examine(123); break;
             case "bg_torii_zmhashira_hidari": Examine(131); break;
             case "bg_torii_zmkanban": Examine(142); break;
