@@ -152,21 +152,8 @@ public sealed class Stg2 : ShrineChapter
     }
 
     /// <summary>The light on the ivy-grown pillar sinks with the place's, and comes back when the ivy lets go.</summary>
-    private Routine DimThePillar(Color to)
-    {
-        const int Frames = 90;
-        Node[] parts = [Zoom["bg_torii_zmhashira_migi"], Zoom["tuta"]];
-        Color from = parts[0].Tint;
-        for (int frame = 1; frame <= Frames; frame++)
-        {
-            float t = frame / (float)Frames;
-            byte Mix(byte a, byte b) => (byte)MathF.Round(a + (b - a) * t);
-            var tint = new Color(Mix(from.R, to.R), Mix(from.G, to.G), Mix(from.B, to.B));
-            foreach (Node part in parts.Where(Node.Exists))
-                part.Tint = tint;
-            yield return Wait.Frame;
-        }
-    }
+    private Routine DimThePillar(Color to) =>
+        BlendTint([Zoom["bg_torii_zmhashira_migi"], Zoom["tuta"]], to);
 
     private void SetZoomedWater(string sprite)
     {

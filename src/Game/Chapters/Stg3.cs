@@ -138,11 +138,16 @@ public sealed class Stg3 : ShrineChapter
 
     protected override void RowShown(int row)
     {
-        if (row != 135)
-            return;
+        switch (row)
+        {
+            case 135:
+                bMoustacheScrubbed = true;
+                Zoom["MoustacheSmear"].Hide();
+                break;
 
-        bMoustacheScrubbed = true;
-        Zoom["MoustacheSmear"].Hide();
+            // Through the gate, the gold light turns the colour of a Tokyo afternoon.
+            case 331: StartRoutine(BlendTint([Bg], new Color(255, 200, 160))); break;
+        }
     }
 
     protected override void OnEndRow(int row)
