@@ -11,6 +11,12 @@ public sealed class Stg1 : Chapter
     /// <summary>The search of the guest room is over.</summary>
     private bool bChkZozazakeComp;
 
+    /// <summary>Roz is crouched on the floor before the sealed door.</summary>
+    private bool bCrouching;
+
+    /// <summary>Roz is up on the beam, looking into the confine.</summary>
+    private bool bLookingThroughTheSlot;
+
     /// <summary>How close the climb has brought the gate, and the routine that eases towards it.</summary>
     private float climbScale = 1;
     private RunningRoutine? climbing;
@@ -130,11 +136,15 @@ public sealed class Stg1 : Chapter
                 break;
 
             // Through the barred slot: the lattice, three mats, a high window, and the quilt. Then down off the beam.
+            // A skip down the talk climbs down too.
             case 181: LookThroughTheSlot(40); break;
-            case 187: LookThroughTheSlot(24); break;
+            case >= 187 and <= 232 when bLookingThroughTheSlot: LookThroughTheSlot(24); break;
 
             // Roz crouches to the floor in front of the sealed door.
-            case 170: Bg.PositionTween.PlayForward(); break;
+            case 170:
+                bCrouching = true;
+                Bg.PositionTween.PlayForward();
+                break;
 
             // The bend's mirror has her in it, and then the lantern in the lane; once she is on the steps, only that.
             case 377: Bg["MirrorRoz"].Show(); break;
@@ -179,6 +189,10 @@ public sealed class Stg1 : Chapter
 
     protected override void OnEndRow(int row)
     {
+        // However the floor's talk ends, skipped or read, she gets up again.
+        if (bCrouching)
+            StandUpFromTheFloor();
+
         switch (row)
         {
             case 5: Stage(scThreeStill()); break;
@@ -189,7 +203,6 @@ public sealed class Stg1 : Chapter
                 break;
             case 54: FindDocument(TrimmedPhoto); break;
             case 90: ShowDoorAjar(); break;
-            case 176: StandUpFromTheFloor(); break;
             case 402: ClearChapter(); break;
         }
 
@@ -224,6 +237,7 @@ public sealed class Stg1 : Chapter
 
     private void LookThroughTheSlot(int place)
     {
+        bLookingThroughTheSlot = place == 40;
         resetBg();
         ShowPlace(place);
 
@@ -263,6 +277,7 @@ public sealed class Stg1 : Chapter
 
     private void StandUpFromTheFloor()
     {
+        bCrouching = false;
         Bg.PositionTween.Rewind();
         Bg.PositionTween.IsPlaying = false;
         Bg.Position = Vector2.Zero;

@@ -13,6 +13,9 @@ public sealed class Stg2 : ShrineChapter
     /// <summary>The dogs face each other, and the water runs.</summary>
     private bool bKomainuGimikKiajyo;
 
+    /// <summary>The ivy-grown pillar's close-up has been dimmed with the place.</summary>
+    private bool bPillarDimmed;
+
     /// <summary>Knocks on the shut-mouthed dog, towards Roz's second card.</summary>
     private int iForCard2GetCouter;
 
@@ -124,7 +127,10 @@ public sealed class Stg2 : ShrineChapter
         Bg.TintTween.Restart();
         bBgGlayColor = true;
         if (GC_GameManager.bZmBgSelect)
+        {
+            bPillarDimmed = true;
             StartRoutine(DimThePillar(Dusk));
+        }
     }
 
     /// <summary>The spout holds its breath before a wrong step's splash, and stops for the reflection.</summary>
@@ -142,36 +148,25 @@ public sealed class Stg2 : ShrineChapter
 
     protected override void OnEndRow(int row)
     {
-        switch (row)
-        {
-            case 79 when GC_GameManager.bZmBgSelect: StartRoutine(DimThePillar(Color.White)); break;
-            // A skip past the splash still leaves the water running.
-            case 353: SetZoomedWater("bg_tyouzuya_zmoke_water3"); break;
-            case 368: ClearChapter(); break;
-        }
+        // However a talk ends, read or skipped, the pillar's light comes back and the spout runs again.
+        if (bPillarDimmed && GC_GameManager.bZmBgSelect)
+            StartRoutine(DimThePillar(Color.White));
+        bPillarDimmed = false;
+        SetZoomedWater("bg_tyouzuya_zmoke_water3");
+
+        if (row == 368)
+            ClearChapter();
     }
 
     /// <summary>The light on the ivy-grown pillar sinks with the place's, and comes back when the ivy lets go.</summary>
-    private Routine DimThePillar(Color to)
-    {
-        const int Frames = 90;
-        Node[] parts = [Zoom["bg_torii_zmhashira_migi"], Zoom["tuta"]];
-        Color from = parts[0].Tint;
-        for (int frame = 1; frame <= Frames; frame++)
-        {
-            float t = frame / (float)Frames;
-            byte Mix(byte a, byte b) => (byte)MathF.Round(a + (b - a) * t);
-            var tint = new Color(Mix(from.R, to.R), Mix(from.G, to.G), Mix(from.B, to.B));
-            foreach (Node part in parts.Where(Node.Exists))
-                part.Tint = tint;
-            yield return Wait.Frame;
-        }
-    }
+    private Routine DimThePillar(Color to) =>
+        BlendTint([Zoom["bg_torii_zmhashira_migi"], Zoom["tuta"]], to);
 
+    /// <summary>Sets the running water of the fountain's close-up, if that is the close-up open.</summary>
     private void SetZoomedWater(string sprite)
     {
-        if (GC_GameManager.bZmBgSelect && bKomainuGimikKiajyo)
-            Zoom["ZmWater"].Sprite.Name = sprite;
+        if (bKomainuGimikKiajyo && goZmBg?.Find("ZmWater") is { } water)
+            water.Sprite.Name = sprite;
     }
 
     protected override void setTyouzuZmWater()

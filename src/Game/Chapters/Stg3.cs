@@ -66,7 +66,10 @@ public sealed class Stg3 : ShrineChapter
             case "Toriiue" or "Singaku": Examine(104); break;
             case "ZmMigiHasira": Zoom["CrayonStub"].Show(); break;
             case "ZmHidariHasira": ShowMoustache(); break;
-            case "ZmKanban": Zoom["FingerSmears"].Show(); break;
+            case "ZmKanban":
+                Zoom["FingerSmears"].Show();
+                Zoom["WornPath"].Show();
+                break;
             case "bg_torii_zmhashira_migi": Examine(123); break;
             case "bg_torii_zmhashira_hidari": Examine(131); break;
             case "bg_torii_zmkanban": Examine(142); break;
@@ -135,11 +138,16 @@ public sealed class Stg3 : ShrineChapter
 
     protected override void RowShown(int row)
     {
-        if (row != 135)
-            return;
+        switch (row)
+        {
+            case 135:
+                bMoustacheScrubbed = true;
+                Zoom["MoustacheSmear"].Hide();
+                break;
 
-        bMoustacheScrubbed = true;
-        Zoom["MoustacheSmear"].Hide();
+            // Through the gate, the gold light turns the colour of a Tokyo afternoon.
+            case 331: StartRoutine(BlendTint([Bg], new Color(255, 200, 160))); break;
+        }
     }
 
     protected override void OnEndRow(int row)

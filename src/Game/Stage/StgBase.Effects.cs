@@ -16,6 +16,21 @@ public abstract partial class StgBase
     protected static void RegisterEffects(params string[] names) =>
         Array.ForEach(names, name => Sound.RegisterEffect(name));
 
+    /// <summary>Blends the tint of some pictures to a colour over so many frames; a stage starts it with StartRoutine.</summary>
+    protected static Routine BlendTint(Node[] pictures, Color to, int frames = 90)
+    {
+        Color from = pictures[0].Tint;
+        for (int frame = 1; frame <= frames; frame++)
+        {
+            float t = frame / (float)frames;
+            byte Mix(byte a, byte b) => (byte)MathF.Round(a + (b - a) * t);
+            var tint = new Color(Mix(from.R, to.R), Mix(from.G, to.G), Mix(from.B, to.B));
+            foreach (Node picture in pictures.Where(Node.Exists))
+                picture.Tint = tint;
+            yield return Wait.Frame;
+        }
+    }
+
     /// <summary>The letters of a code are q for a quake, v for vibration, and f, f2 or rf for a flash.</summary>
     protected void setEffect(string? strEffectName)
     {
