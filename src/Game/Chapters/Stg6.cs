@@ -215,6 +215,11 @@ public sealed class Stg6 : InnerShrineChapter
     /// </summary>
     protected override void RowShown(int row)
     {
+        // The twins hold the ohagi from the moment Roz puts it on their palms, and eat it down to the middle.
+        if (row is >= 549 and <= 557)
+            SetPortraitBody("chara06_ohagi");
+        else if (row is >= 558 and <= 559 or >= 571 and <= 589)
+            SetPortraitBody("chara06_ohagiHalf");
         // The twins' thread lies across the path at the fountain until Roz trips on it.
         if (row is >= 245 and <= 270)
             Bg["Thread"].Visible = row < 250;
