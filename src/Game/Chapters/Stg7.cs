@@ -161,6 +161,9 @@ public sealed class Stg7 : InnerShrineChapter
 
         switch (row)
         {
+            // Roz looks at the handwriting itself, with nobody in front of the scroll.
+            case 11: resetChara(""); break;
+
             // The register: the last name and the blot after it come up as Roz reads down to them.
             case 43: goStill?["Suvi"].Show(); break;
             case 47: goStill?["Blot"].Show(); break;
