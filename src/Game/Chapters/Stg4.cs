@@ -5,6 +5,9 @@ public sealed class Stg4 : Chapter
 {
     private const int RippedPhoto = 1;
 
+    /// <summary>Zozoze's portrait.</summary>
+    private const string Dad = "07";
+
     /// <summary>Zozoze's lost-property stories. The first is also all that he says on an ordinary day.</summary>
     private static readonly int[] Stories = [132, 140, 146, 152, 158, 164, 170, 176, 182, 188];
 
@@ -38,6 +41,10 @@ public sealed class Stg4 : Chapter
     /// </summary>
     protected override void RowShown(int row)
     {
+        // Round the counter, he holds her charm flat in his palm.
+        if (row is >= 375 and <= 382 && new TalkRow(strStgLoadText, row).Character == Dad)
+            setBody(Dad + "_charm");
+
         // Outside the flats Mrs. Zuvudo talks through her slice of window.
         if (row is >= 72 and <= 87)
             Bg["Gap"].Visible = row >= 76;
@@ -60,10 +67,16 @@ public sealed class Stg4 : Chapter
         Bg["Train"].Visible = row == 56;
     }
 
-    /// <summary>Dad's face behind the counter, where a row wants other than his grin.</summary>
+    /// <summary>
+    /// Dad behind the counter: beating the eggs when Roz comes in, out at the set with the remote when the weather
+    /// comes on, and otherwise at the pan, with his grin where a row wants no other face.
+    /// </summary>
     private static string DadAt(int row) => row switch
     {
-        >= 102 and <= 104 or >= 116 and <= 120 or >= 132 and <= 139 => "Zozoze_troubled",
+        >= 90 and <= 101 or 105 => "Zozoze_whisk",
+        >= 102 and <= 104 => "Zozoze_whisk_troubled",
+        >= 116 and <= 120 => "Zozoze_remote",
+        >= 132 and <= 139 => "Zozoze_troubled",
         130 => "Zozoze_surprised",
         >= 146 and <= 151 or 175 => "Zozoze_calm",
         >= 160 and <= 162 or >= 164 and <= 168 or >= 176 and <= 185 => "Zozoze_sad",

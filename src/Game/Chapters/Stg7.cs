@@ -149,6 +149,10 @@ public sealed class Stg7 : InnerShrineChapter
 
     protected override void RowShown(int row)
     {
+        // While the front of the scroll is read, nobody stands in front of it; the name plate still says who speaks.
+        if (row is >= 7 and <= 11)
+            setFullBody("");
+
         // Viraru's right hand creeps up into its sleeve at the thought of his brush, and holds it once it is found.
         if (row == 26)
             setBody(Viraru + "_sleeve");
