@@ -71,6 +71,9 @@ public sealed partial class Stg10
         setCharaAllProcess(Zodad);
     }
 
+    /// <summary>The same full moon over the garden as over the gate and the fountain that night.</summary>
+    protected override void setObjOpteBg11() => Bg["FullMoon"].Show();
+
     protected override void OnHotSpot(string name)
     {
         base.OnHotSpot(name);

@@ -52,8 +52,14 @@ public sealed class Stg11 : FarewellChapter
             ShowBrokenRock();
     }
 
-    /// <summary>Her track across the cloud, from the ledge to the far shore, has not yet filled in.</summary>
-    protected override void setObjOpteBg11() => Bg["CloudTrack"].Show();
+    /// <summary>
+    /// Her track across the cloud, from the ledge to the far shore, has not yet filled in; the full moon stands over it.
+    /// </summary>
+    protected override void setObjOpteBg11()
+    {
+        Bg["FullMoon"].Show();
+        Bg["CloudTrack"].Show();
+    }
 
     protected override void setObjOpteBg9()
     {

@@ -14,6 +14,9 @@ public sealed class ED8 : Ending
         RegisterEffects("tyun");
     }
 
+    /// <summary>Before the sun, the night's full moon is still over the garden.</summary>
+    protected override void setObjOpteBg11() => Bg["FullMoon"].Show();
+
     /// <summary>The sun comes over the ridge, and it is just a field.</summary>
     protected override void RowShown(int row)
     {
@@ -21,6 +24,7 @@ public sealed class ED8 : Ending
             return;
 
         Bg["haikei1"].Hide();
+        Bg["FullMoon"].Hide();
         Bg["haikei3"].Show();
     }
 

@@ -20,6 +20,9 @@ public sealed class ED9 : Ending
             goStillEvent = setBottomObj(WhiteFade);
     }
 
+    /// <summary>Before the sun, the night's full moon is still over the garden.</summary>
+    protected override void setObjOpteBg11() => Bg["FullMoon"].Show();
+
     protected override void setObjOpteBg22() => ShowMorning();
 
     protected override void OnEndRow(int row)
