@@ -182,11 +182,18 @@ public sealed class Stg14 : Chapter
         garden["SleepingTwins"].Show();
     }
 
-    /// <summary>Their piece of the field has broken away, and they sleep on as it drifts.</summary>
-    private void SetTheSleepersAdrift()
+    /// <summary>
+    /// The garden as it breaks apart: no moon, the kicked-down towers dimmed, and the sleepers' piece of the field
+    /// broken away and drifting, with them asleep on it; and, once it has gone, the hole where the cliff stood.
+    /// </summary>
+    internal static void ShowTheGardenBreaking(Node garden, bool cliffGone)
     {
-        Bg["SleepersIsland"].Show();
-        Bg["Sleepers"].PositionTween.PlayForward();
+        garden["FullMoon"].Hide();
+        garden["CairnsDown"].Hide();
+        garden["CairnsDownDim"].Show();
+        garden["SleepersIsland"].Show();
+        garden["Sleepers"].PositionTween.PlayForward();
+        garden["CliffGone"].Visible = cliffGone;
     }
 
     /// <summary>Since the cord went in, the pond is ink but for the round of day at the bottom.</summary>
@@ -228,12 +235,8 @@ public sealed class Stg14 : Chapter
         resetBg();
         ShowPlace(Place.Garden);
         ShowSecondBackground();
-        Bg["FullMoon"].Hide();
-        Bg["CairnsDown"].Hide();
-        Bg["CairnsDownDim"].Show();
-        SetTheSleepersAdrift();
         // By the second time, the cliff has fallen.
-        Bg["CliffGone"].Visible = iTalkNo == 252;
+        ShowTheGardenBreaking(Bg, cliffGone: iTalkNo == 252);
         yield return Wait.Seconds(3);
 
         goGarekiParticle = setBottomObj("Common/GarekiParticle");

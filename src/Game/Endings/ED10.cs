@@ -6,6 +6,9 @@ public sealed class ED10 : PondEnding
     /// <summary>The rain, and the falling rubble (gareki).</summary>
     private Node? goRedRain, goGarekiParticle;
 
+    /// <summary>Viraru wins before the cliff goes.</summary>
+    protected override bool CliffHasFallen => false;
+
     protected override void SetUp()
     {
         StartAt(Place.Garden);

@@ -7,10 +7,15 @@ public abstract class PondEnding : Ending
 
     private int rowAfterPrayer;
 
+    /// <summary>Whether the cliff had already fallen when the chapter left the garden for this ending.</summary>
+    protected virtual bool CliffHasFallen => true;
+
+    /// <summary>The garden as the last chapter left it, the sleepers still asleep on their drifting piece.</summary>
     protected sealed override void setObjOpteBg11()
     {
         ShowSecondBackground();
         Stg14.ShowSleepers(Bg);
+        Stg14.ShowTheGardenBreaking(Bg, CliffHasFallen);
     }
 
     /// <summary>The two screens of the prayer that turns time back, and then a talk that goes white.</summary>
