@@ -33,7 +33,12 @@ public sealed class Stg12 : Chapter
 
         Node.Destroy(ref goEventBuck);
         ChangeScene(40);
-        Bg["haikei1"].Tint = new Color(253, 177, 177);
+        // The end of October: frost in the window, and the quilt she kept back folded away.
+        var frosty = new Color(222, 232, 255);
+        Bg["haikei1"].Tint = frosty;
+        Bg["FoldedQuilt"].Tint = frosty;
+        Bg["FoldedQuilt"].Show();
+        Bg["WindowFrost"].Show();
         EndMonologue();
         yield return Wait.Seconds(4);
         Talk(134);
