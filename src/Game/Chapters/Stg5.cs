@@ -30,6 +30,8 @@ public sealed class Stg5 : Chapter
         {
             // On the train the lunch stays tied up until Roz gives in at ten past nine.
             Bg["Wrapped"].Visible = row < 59;
+            // The letter stays in the satchel until Roz gets it out to practise.
+            Bg["Envelope"].Visible = row >= 65;
         }
         else if (row is >= 160 and <= 177)
         {
