@@ -38,6 +38,12 @@ public sealed class Stg5 : Chapter
             // What Roz takes for a haystack on the bench gets up as Mr. Vuve.
             Bg["Haystack"].Visible = row < 162;
         }
+        else if (row is >= 180 and <= 192)
+        {
+            // An old woman spreads beans in the village, and goes in, leaving them, when she sees Roz's face.
+            Bg["BeanMat"].Visible = row >= 187;
+            Bg["BeanWoman"].Visible = row == 187;
+        }
         else if (row is >= 84 and <= 124)
         {
             // Mr. Vuve waits behind the hydrangea, hat and all, while Roz is at the gate.
