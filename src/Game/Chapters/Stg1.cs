@@ -123,6 +123,9 @@ public sealed class Stg1 : Chapter
     {
         switch (row)
         {
+            // Roz tries the door, and the bolt outside lets it give a finger's width.
+            case 44: goBg?.Find("DoorCrack")?.Show(); break;
+
             // Virova has drawn the bolt and gone, and left the door open a hand's width.
             case 82: ShowDoorAjar(); break;
 
@@ -192,6 +195,9 @@ public sealed class Stg1 : Chapter
         // However the floor's talk ends, skipped or read, she gets up again.
         if (bCrouching)
             StandUpFromTheFloor();
+
+        // She lets the bolted door slide back to.
+        goBg?.Find("DoorCrack")?.Hide();
 
         switch (row)
         {

@@ -133,12 +133,16 @@ public sealed class Stg2 : ShrineChapter
         }
     }
 
-    /// <summary>The spout holds its breath before a wrong step's splash, and stops for the reflection.</summary>
+    /// <summary>The dogs eye Roz as she starts; the spout holds its breath before a wrong step, and stops for the reflection.</summary>
     protected override void RowShown(int row)
     {
         // The opening shows the torii without its extras, but the leaf has been hanging there all along.
         if (row == 1)
             Bg["HangingLeaf"].Show();
+
+        // The dogs' heads stay turned to each other, but their eyes come round to Roz.
+        if (row == 299)
+            goZmBg?.Find("EyesRound")?.Show();
 
         if (row is 347 or >= 361 and <= 363)
             SetZoomedWater("bg_tyouzuya_zmoke_water4");
@@ -153,6 +157,7 @@ public sealed class Stg2 : ShrineChapter
             StartRoutine(DimThePillar(Color.White));
         bPillarDimmed = false;
         SetZoomedWater("bg_tyouzuya_zmoke_water3");
+        goZmBg?.Find("EyesRound")?.Hide();
 
         if (row == 368)
             ClearChapter();

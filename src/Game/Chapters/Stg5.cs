@@ -30,11 +30,19 @@ public sealed class Stg5 : Chapter
         {
             // On the train the lunch stays tied up until Roz gives in at ten past nine.
             Bg["Wrapped"].Visible = row < 59;
+            // The letter stays in the satchel until Roz gets it out to practise.
+            Bg["Envelope"].Visible = row >= 65;
         }
         else if (row is >= 160 and <= 177)
         {
             // What Roz takes for a haystack on the bench gets up as Mr. Vuve.
             Bg["Haystack"].Visible = row < 162;
+        }
+        else if (row is >= 180 and <= 192)
+        {
+            // An old woman spreads beans in the village, and goes in, leaving them, when she sees Roz's face.
+            Bg["BeanMat"].Visible = row >= 187;
+            Bg["BeanWoman"].Visible = row == 187;
         }
         else if (row is >= 84 and <= 124)
         {

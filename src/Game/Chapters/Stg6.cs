@@ -223,6 +223,9 @@ public sealed class Stg6 : InnerShrineChapter
         // The twins' thread lies across the path at the fountain until Roz trips on it.
         if (row is >= 245 and <= 270)
             Bg["Thread"].Visible = row < 250;
+        // Viraru bows and goes off to the Roumon, and his hat is a while going.
+        if (row is >= 737 and <= 739)
+            Bg["ViraruGoing"].Visible = row == 738;
         // Far down in the reflection, two torches go along the wrong road.
         if (row == 281)
             goStill?["Torches"].Show();

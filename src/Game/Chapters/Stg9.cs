@@ -77,6 +77,10 @@ public sealed class Stg9 : Chapter
 
     protected override void RowShown(int row)
     {
+        // The twins may watch the rite if they sit on their hands, so the pinwheel is put away.
+        if (row == 5)
+            SetPortraitBody("chara06_sitOnHands");
+
         // Ruvoz has a sleeve over his brother's mouth and the other over his own.
         if (row == 30)
             SetPortraitFace("chara06_hush");
