@@ -29,6 +29,7 @@ public sealed partial class Stg10
             case 1018 or 1019: SetPortraitBody("chara14_slack"); break;
             case 1020: SetPortraitBody("chara14_risen"); break;
             case >= 1052 and <= 1055: SetPortraitBody("chara14_mirror"); break;
+            case >= 1123 and <= 1157: ShowScrapsHeld(row); break;
         }
     }
 

@@ -25,6 +25,9 @@ public sealed partial class Stg10 : ChestChapter
 
     private int iHiganmemoTalkCounter;
 
+    /// <summary>The scraps in the order they were found: the third carries the inked thumb.</summary>
+    private readonly List<string> listMemoFound = [];
+
     protected override void SetUp()
     {
         listStrItem.AddRange(Charm, Dagger);
@@ -56,7 +59,10 @@ public sealed partial class Stg10 : ChestChapter
             case Bell: Talk(194); break;
             case RingingCharm: Talk(202); break;
             case Mirror: Talk(437); break;
-            case var _ when Memos.Contains(item): setHiganmemoTalk(); break;
+            case var _ when Memos.Contains(item):
+                listMemoFound.Add(item);
+                setHiganmemoTalk();
+                break;
         }
     }
 
@@ -64,6 +70,20 @@ public sealed partial class Stg10 : ChestChapter
     {
         if ((zoomed, selected) is (Charm, Bell))
             Combine(RingingCharm, Charm, Bell);
+    }
+
+    /// <summary>
+    /// Over a scrap's talk, the pieces in hand lie where each tore from; the thumbprint shows once she sees it.
+    /// </summary>
+    private void ShowScrapsHeld(int row)
+    {
+        if (goStill is null)
+            return;
+
+        for (int i = 0; i < Memos.Length; i++)
+            goStill[$"Scrap{i + 1}"].Visible = listStrItem.Contains(Memos[i]);
+        if (row >= 1144 && listMemoFound.Count >= 3)
+            goStill[$"Thumb{Array.IndexOf(Memos, listMemoFound[2]) + 1}"].Show();
     }
 
     private void setHiganmemoTalk()

@@ -20,6 +20,7 @@ public sealed class GameManager : ScreenManager
     // The header, the footer and its menus.
     public Label UilPlaceNameRabel = null!;
     private Node goPlacePlate = null!;
+    private readonly List<Node> blackCovers = [];
     public Sprite uisSound = null!;
     public Node goFooter = null!, goFileBtn = null!, goSearchBtn = null!, goMoveBtn = null!;
     public Node goFileMenu = null!, goSearchMenu = null!, goMoveMenu = null!, goNowPlacePanel = null!;
@@ -63,7 +64,26 @@ public sealed class GameManager : ScreenManager
     public void ShowPlaceName(string name)
     {
         UilPlaceNameRabel.Text = name;
-        goPlacePlate.Visible = name != "";
+        CheckPlacePlate();
+    }
+
+    /// <summary>A black backdrop or still hides the place, so its name goes from the header while it is up.</summary>
+    public void AddBlackCover(Node cover)
+    {
+        blackCovers.Add(cover);
+        CheckPlacePlate();
+    }
+
+    /// <summary>
+    /// Shows the plate only when it has a name and no black cover is on show. Covers come and go with the talks,
+    /// so this is asked again as each row is shown and each talk ends.
+    /// </summary>
+    public void CheckPlacePlate()
+    {
+        blackCovers.RemoveAll(cover => !cover.IsAlive);
+        var shown = UilPlaceNameRabel.Text != "" && !blackCovers.Any(cover => cover.IsShown);
+        goPlacePlate.Visible = shown;
+        UilPlaceNameRabel.Node.Visible = shown;
     }
 
     public void setSEOnOff()

@@ -85,6 +85,7 @@ public abstract class ScriptedStage : StgBase
     {
         var backdrop = setBottomObj("Common/BlackBg");
         backdrop.Depth = depth ?? backdrop.Depth;
+        GC_GameManager.AddBlackCover(backdrop);
         return backdrop;
     }
 

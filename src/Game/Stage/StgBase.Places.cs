@@ -144,6 +144,9 @@ public abstract partial class StgBase
         Runtime.ReleaseUnusedResources();
     }
 
+    /// <summary>The still that is only black: with it up, no place is on show.</summary>
+    protected const string BlackStill = "blackBg";
+
     /// <summary>Shows the still "Still/" + name, leaving it be if it is up already; "" removes it.</summary>
     protected virtual void setStill(string strStillName)
     {
@@ -153,6 +156,8 @@ public abstract partial class StgBase
         {
             goStill = setMiddleObj("Still/" + strStillName);
             GC_GameManager.goOverRay.Show();
+            if (strStillName == BlackStill)
+                GC_GameManager.AddBlackCover(goStill);
         }
 
         strStillNameTmp = strStillName;

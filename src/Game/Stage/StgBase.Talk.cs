@@ -80,6 +80,7 @@ public abstract partial class StgBase
         setBackLog(row.Text);
         BindTapCatcher(row);
         rowsShown.Add(iTalkNo);
+        GC_GameManager.CheckPlacePlate();
         typewriter.textshow();
     }
 
@@ -126,6 +127,7 @@ public abstract partial class StgBase
         setEndTalkOption(strArrArg);
         chkCharaTap(strTalkingChara);
         setEndFooterMenu(end.Fade, end.Question);
+        GC_GameManager.CheckPlacePlate();
 
         bSkipflg = bEndFooterMenuLock = false;
         Runtime.ReleaseUnusedResources();

@@ -12,13 +12,21 @@ public sealed class Profile1 : ShortStory
         RegisterEffects("pikon2");
     }
 
-    /// <summary>Evening comes on outside; the claim is stamped once the policeman has read it through.</summary>
+    /// <summary>
+    /// From the counter to the stamped claim she is in the police box, where the officer looks over the counter
+    /// until he goes into the back to telephone. Evening comes on outside; the claim is stamped once it is read.
+    /// </summary>
     protected override void RowShown(int row)
     {
+        Bg["PoliceBox"].Visible = row is >= 7 and <= 33;
+        Bg["Officer"].Visible = row is >= 11 and <= 15;
         switch (row)
         {
             // The street lamps come on while she waits on the shelf.
-            case 21: Bg["haikei1"].TintTween.PlayForward(); break;
+            case 21:
+                Bg["haikei1"].TintTween.PlayForward();
+                Bg["PoliceBox"].TintTween.PlayForward();
+                break;
             case 31: goStill?["stamp"].Show(); break;
         }
     }
