@@ -17,15 +17,15 @@ public sealed class Portrait(Node body, Node face, Node eye)
     /// </summary>
     public void SetCharacter(string number)
     {
-        string? wanted = Characters.Contains(TwoDigits(number)) ? "cast/" + Stem(number) : null;
+        stem = Stem(number);
+        string? wanted = Characters.Contains(TwoDigits(number)) ? "cast/" + stem : null;
         if (wanted != atlas)
             Clear();
 
         atlas = wanted;
-        stem = Stem(number);
         body.Show();
-        eye.Sprite.Show(atlas, Stem(number) + "_me1");
-        eye.Frames.Prefix = Stem(number) + "_me";
+        eye.Sprite.Show(atlas, stem + "_me1");
+        eye.Frames.Prefix = stem + "_me";
     }
 
     public void SetBody(string number) => body.Sprite.Show(atlas, Stem(number));
