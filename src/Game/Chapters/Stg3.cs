@@ -147,6 +147,9 @@ public sealed class Stg3 : ShrineChapter
 
             // Through the gate, the gold light turns the colour of a Tokyo afternoon.
             case 331: StartRoutine(BlendTint([Bg], new Color(255, 200, 160))); break;
+
+            // Roz notices the black thumbprints on the edge of Zodad's card.
+            case 378: goCardItem?["Thumbprints"].Show(); break;
         }
     }
 
