@@ -169,6 +169,12 @@ public sealed class Stg7 : InnerShrineChapter
             case 43: goStill?["Suvi"].Show(); break;
             case 47: goStill?["Blot"].Show(); break;
 
+            // Roz steps back from the board of manners to see where it hangs, and the nail holes below it.
+            case 271: Zoom["BoardOnPost"].Show(); break;
+
+            // Behind the open-mouthed dog's teeth: the acorns and the old sandwich.
+            case 292: Zoom["ThroatLitter"].Show(); break;
+
             // The plank with the eye tips inward, and the bundle behind it lies there until it is taken.
             case 701:
                 OpenPlank();
@@ -185,6 +191,7 @@ public sealed class Stg7 : InnerShrineChapter
                 bFirstTalk = true;
                 setCharaAllProcess(Zodad);
                 break;
+            case 272: Zoom["BoardOnPost"].Hide(); break;
             case 374: Zoom["omamori"].Hide(); break;
             case 416: Stage(scStartOmikuji()); break;
             case 426:
