@@ -52,6 +52,13 @@ public sealed class Stg8 : ChestChapter
         setBGM("tansaku");
     }
 
+    /// <summary>Someone kneels on the sanctuary's top step: the moss there is worn through in two patches.</summary>
+    protected override void setObjOpteBg1()
+    {
+        base.setObjOpteBg1();
+        Bg["WornMoss"].Show();
+    }
+
     protected override void setObjOpteBg4()
     {
         base.setObjOpteBg4();
