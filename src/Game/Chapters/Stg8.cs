@@ -25,6 +25,9 @@ public sealed class Stg8 : ChestChapter
     /// <summary>Roz has put the twins' crayon medal in her pocket.</summary>
     private bool bMedalPocketed;
 
+    /// <summary>Roz has hung the blank votive tablet back at the front of the rack.</summary>
+    private bool bBlankTabletInFront;
+
     /// <summary>The lantern whose moth Roz is watching.</summary>
     private string strMothLantern = "MothLeft";
 
@@ -64,6 +67,13 @@ public sealed class Stg8 : ChestChapter
         base.setObjOpteBg4();
         setCharaAllProcess(Viraru);
         strSuzuGimikAns.Clear();
+    }
+
+    protected override void setObjOpteBg5()
+    {
+        base.setObjOpteBg5();
+        Bg["BlankTabletEnd"].Visible = !bBlankTabletInFront;
+        Bg["BlankTabletFront"].Visible = bBlankTabletInFront;
     }
 
     protected override void setObjOpteBg6()
@@ -211,6 +221,20 @@ public sealed class Stg8 : ChestChapter
             case 252: Bg[strMothLantern].Hide(); break;
 
             case 261: ShutPlank(); break;
+
+            // The blank tablet is held up to the lantern, and then hung back at the front of the rack.
+            case 338:
+                Bg["BlankTabletEnd"].Hide();
+                Bg["BlankTabletHeld"].Show();
+                break;
+            case 340:
+                bBlankTabletInFront = true;
+                Bg["BlankTabletHeld"].Hide();
+                Bg["BlankTabletFront"].Show();
+                break;
+
+            // The twins' crayon note on the shaker, where the fortune sticks went.
+            case 346: Zoom["CrayonScrap"].Show(); break;
 
             // The twins' crayon medal lies under the dagger until Roz pockets it.
             case 611:
