@@ -236,6 +236,10 @@ public sealed class Stg8 : ChestChapter
             // The twins' crayon note on the shaker, where the fortune sticks went.
             case 346: Zoom["CrayonScrap"].Show(); break;
 
+            // Roz glances down at the red thread between the twins' ankles, wound short.
+            case 586: Bg["AnkleThread"].Show(); break;
+            case 587: Bg["AnkleThread"].Hide(); break;
+
             // The twins' crayon medal lies under the dagger until Roz pockets it.
             case 611:
                 bMedalPocketed = true;
