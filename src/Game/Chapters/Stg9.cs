@@ -102,6 +102,20 @@ public sealed class Stg9 : Chapter
             // Zodad sits against the pillar with her arms over her head until she gets up to lead the way in.
             case 125: Bg["ZodadSitting"].Show(); break;
             case 165: Bg["ZodadSitting"].Hide(); break;
+
+            // Through the mist Roz sees her own hand on the stone, until the mist closes.
+            case 92: Bg["HandInMist"].Show(); break;
+            case 103: Bg["HandInMist"].Hide(); break;
+
+            // The charm's thread lies slack along the flagstones, trembling, and shows the way uphill.
+            case 135: Bg["SlackThread"].Show(); break;
+
+            // The lantern's light sinks low to hear the humming, and rises again when Roz speaks.
+            case 139: SinkLantern(); break;
+            case 147:
+                Bg["ToroDim"].Hide();
+                Bg["ToroLowFlame"].Hide();
+                break;
         }
     }
 
@@ -160,6 +174,14 @@ public sealed class Stg9 : Chapter
             case ("I…", Answer.First): Talk(100); break;
             case ("I…", Answer.Second): Talk(179); break;
         }
+    }
+
+    private void SinkLantern()
+    {
+        Bg["ToroDim"].Show();
+        Bg["ToroDim"].AlphaTween.Restart();
+        Bg["ToroLowFlame"].Show();
+        Bg["ToroLowFlame"].PositionTween.Restart();
     }
 
     /// <summary>The rite's steps are whole sentences: they get room to wrap, where other lines would shrink.</summary>
