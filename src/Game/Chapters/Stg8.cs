@@ -227,11 +227,7 @@ public sealed class Stg8 : ChestChapter
                 Bg["BlankTabletEnd"].Hide();
                 Bg["BlankTabletHeld"].Show();
                 break;
-            case 340:
-                bBlankTabletInFront = true;
-                Bg["BlankTabletHeld"].Hide();
-                Bg["BlankTabletFront"].Show();
-                break;
+            case 340: HangBlankTabletInFront(); break;
 
             // The twins' crayon note on the shaker, where the fortune sticks went.
             case 346: Zoom["CrayonScrap"].Show(); break;
@@ -263,8 +259,18 @@ public sealed class Stg8 : ChestChapter
             case 144: Bg["ZodadOnBeam"].Hide(); break;
             case 261: ShutPlank(); break;
             case 327: Zoom["omamori"].Hide(); break;
+            case 340: HangBlankTabletInFront(); break;
+            case 602: Bg["AnkleThread"].Hide(); break;
             case 648: ClearChapter(); break;
         }
+    }
+
+    private void HangBlankTabletInFront()
+    {
+        bBlankTabletInFront = true;
+        Bg["BlankTabletEnd"].Hide();
+        Bg["BlankTabletHeld"].Hide();
+        Bg["BlankTabletFront"].Show();
     }
 
     protected override void OnAnswer(string question, Answer answer)

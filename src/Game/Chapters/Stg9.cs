@@ -88,6 +88,15 @@ public sealed class Stg9 : Chapter
         // Roz's satchel and charm wait by the desk until her name is written and she shoulders them.
         if (row < ShoulderSatchelRow && new TalkRow(strStgLoadText, row).Character == RozPortrait)
             setBody(RozPortrait + "_nobag");
+
+        // Through the mist Roz sees her own hand on the stone, until the mist closes. Later the charm's thread lies
+        // slack along the flagstones, trembling, and shows the way uphill. By row, so that a skipped talk agrees.
+        if (row is >= 87 and <= 171)
+        {
+            Bg["HandInMist"].Visible = row is >= 92 and < 103;
+            Bg["SlackThread"].Visible = row >= 135;
+        }
+
         switch (row)
         {
             case ShoulderSatchelRow:
@@ -102,13 +111,6 @@ public sealed class Stg9 : Chapter
             // Zodad sits against the pillar with her arms over her head until she gets up to lead the way in.
             case 125: Bg["ZodadSitting"].Show(); break;
             case 165: Bg["ZodadSitting"].Hide(); break;
-
-            // Through the mist Roz sees her own hand on the stone, until the mist closes.
-            case 92: Bg["HandInMist"].Show(); break;
-            case 103: Bg["HandInMist"].Hide(); break;
-
-            // The charm's thread lies slack along the flagstones, trembling, and shows the way uphill.
-            case 135: Bg["SlackThread"].Show(); break;
 
             // The lantern's light sinks low to hear the humming, and rises again when Roz speaks.
             case 139: SinkLantern(); break;
