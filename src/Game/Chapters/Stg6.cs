@@ -228,6 +228,9 @@ public sealed class Stg6 : InnerShrineChapter
         // Viraru bows and goes off to the Roumon, and his hat is a while going.
         if (row is >= 737 and <= 739)
             Bg["ViraruGoing"].Visible = row == 738;
+        // Looking down through the offertory box's slats, at what fills it.
+        if (row is >= 1 and <= 3 && iNowBg == 4)
+            Bg["HatsUnderSlats"].Visible = row == 2;
         // Roz bends to Massya's ledge, and the offering on it comes up clear of the talk; then to the moss where it stood.
         if (iNowBg == 6 && row is >= 45 and <= 51 or >= 104 and <= 109 or >= 118 and <= 121)
             Bg.PositionTween.PlayForward();
