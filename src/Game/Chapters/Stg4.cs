@@ -58,7 +58,7 @@ public sealed class Stg4 : Chapter
             Bg["LampOff"].Visible = row >= 362;
         // Mau walks out along the counter while Roz shouts; at night she watches from the rug, and the view is lowered to
         // her, with more of the floor below.
-        if (row is >= 245 and <= 255 && iNowBg == 26)
+        if (row is >= 245 and <= 261 && iNowBg == 26)
             Bg["MauLeaving"].Visible = row == 250;
         if (row is >= 343 and <= 346 && iNowBg == 27)
         {

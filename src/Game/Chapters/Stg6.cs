@@ -229,7 +229,7 @@ public sealed class Stg6 : InnerShrineChapter
         if (row is >= 737 and <= 739)
             Bg["ViraruGoing"].Visible = row == 738;
         // Looking down through the offertory box's slats, at what fills it.
-        if (row is >= 1 and <= 3 && iNowBg == 4)
+        if (row is >= 1 and <= 5 && iNowBg == 4)
             Bg["HatsUnderSlats"].Visible = row == 2;
         // Roz bends to Massya's ledge, and the offering on it comes up clear of the talk; then to the moss where it stood.
         if (iNowBg == 6 && row is >= 45 and <= 51 or >= 104 and <= 109 or >= 118 and <= 121)
