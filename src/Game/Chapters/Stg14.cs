@@ -93,6 +93,11 @@ public sealed class Stg14 : Chapter
                 Bg["BreathThread"].Show();
                 break;
             case 314: setStill(hasBabyPhoto ? "babyPhotograph" : "weddingPhotograph"); break;
+            // Roz crouches to the last pebble towers, and they come up clear of the talk, broken down to their stumps.
+            case 283:
+                Bg.PositionTween.PlayForward();
+                Bg["TowerStumps"].Show();
+                break;
             // They move off to the broken fence, to let her think.
             case 332: Bg["FenceWalkers"].Show(); break;
         }
@@ -112,6 +117,7 @@ public sealed class Stg14 : Chapter
             case 171: Stage(sc171BlackScreen()); break;
             case 243: Stage(scHigannoniwa(252)); break;
             case 257: Stage(sc257WhiteScreen()); break;
+            case 286: Bg.PositionTween.PlayReverse(); break;
             case 314 when hasBabyPhoto: GoToEnding(11); break;
             case 314 when hasWeddingPhoto: GoToEnding(12); break;
         }

@@ -56,6 +56,19 @@ public sealed class Stg4 : Chapter
         // In her room Roz turns the lamp off for the night.
         else if (row is >= 350 and <= 366)
             Bg["LampOff"].Visible = row >= 362;
+        // Mau walks out along the counter while Roz shouts; at night she watches from the rug, and the view is lowered to
+        // her, with more of the floor below.
+        if (row is >= 245 and <= 261 && iNowBg == 26)
+            Bg["MauLeaving"].Visible = row == 250;
+        if (row is >= 343 and <= 346 && iNowBg == 27)
+        {
+            Bg["FloorBelow"].Show();
+            if (row == 344)
+                Bg.PositionTween.PlayForward();
+            else
+                Bg.PositionTween.PlayReverse();
+        }
+
         if (row > 68)
             return;
         bool down = row is >= 22 and < 60;

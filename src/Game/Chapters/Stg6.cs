@@ -53,6 +53,8 @@ public sealed class Stg6 : InnerShrineChapter
     {
         Bg["Rousoku"].Visible = !bItemGet[13];
         Bg["Ohagi"].Visible = !bItemGet[9];
+        Bg["LeafPile"].Show();
+        Bg["KneeDents"].Visible = bItemGet[9];
         if (!bFirstShowPlaceBg[6])
             StartRoutine(scJikansaTalk(40, 3));
     }
@@ -226,6 +228,14 @@ public sealed class Stg6 : InnerShrineChapter
         // Viraru bows and goes off to the Roumon, and his hat is a while going.
         if (row is >= 737 and <= 739)
             Bg["ViraruGoing"].Visible = row == 738;
+        // Looking down through the offertory box's slats, at what fills it.
+        if (row is >= 1 and <= 5 && iNowBg == 4)
+            Bg["HatsUnderSlats"].Visible = row == 2;
+        // Roz bends to Massya's ledge, and the offering on it comes up clear of the talk; then to the moss where it stood.
+        if (iNowBg == 6 && row is >= 45 and <= 51 or >= 104 and <= 109 or >= 118 and <= 121)
+            Bg.PositionTween.PlayForward();
+        if (iNowBg == 6 && row is >= 104 and <= 109)
+            Bg["KneeDents"].Visible = row == 109;
         // Far down in the reflection, two torches go along the wrong road.
         if (row == 281)
             goStill?["Torches"].Show();
@@ -257,6 +267,7 @@ public sealed class Stg6 : InnerShrineChapter
         switch (row)
         {
             case 96: Zoom["omamori"].Hide(); break;
+            case 51 or 109 or 121 when iNowBg == 6: Bg.PositionTween.PlayReverse(); break;
             case 186 when !bItemGet[10]:
                 goZmBg?.Find("EyeInNest")?.Hide();
                 GiveItem("item10");

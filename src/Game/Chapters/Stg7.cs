@@ -163,6 +163,10 @@ public sealed class Stg7 : InnerShrineChapter
         if (row is >= BrushInHandRow and <= 735 && new TalkRow(strStgLoadText, row).Character == Viraru)
             setBody(Viraru + "_brush");
 
+        // A closer look between the offertory box's slats, at the little hats.
+        if (row is >= 143 and <= 146 && iNowBg == 4)
+            Bg["HatsUnderSlats"].Visible = row == 145;
+
         switch (row)
         {
             // The register: the last name and the blot after it come up as Roz reads down to them.
