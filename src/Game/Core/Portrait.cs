@@ -44,6 +44,18 @@ public sealed class Portrait(Node body, Node face, Node eye)
 
     public void SetBodySprite(string sprite) => body.Sprite.Show(atlas, sprite);
 
+    /// <summary>
+    /// A figure whose head is not where the usual one's is, with a face drawn to fit it. The blink would land beside
+    /// the head, so there is none until the character is set again.
+    /// </summary>
+    public void SetPose(string bodySprite, string faceSprite)
+    {
+        body.Sprite.Show(atlas, bodySprite);
+        face.Sprite.Show(atlas, faceSprite);
+        eye.Sprite.Show(atlas, "");
+        eye.Frames.Prefix = "";
+    }
+
     public void Clear()
     {
         atlas = null;

@@ -113,6 +113,9 @@ public abstract partial class StgBase
     /// <summary>The portrait on show takes a figure of its own atlas other than its usual one, for this row.</summary>
     protected void SetPortraitBody(string sprite) => portrait.SetBodySprite(sprite);
 
+    /// <summary>The portrait on show bends, kneels or turns its head, with a face to go with it, for this row.</summary>
+    protected void SetPortraitPose(string sprite, string face) => portrait.SetPose(sprite, face);
+
     private void ShowNamePlate(bool shown) =>
         GC_GameManager.goNamePlate.Visible = GC_GameManager.UilNameRabel.Node.Visible = shown;
 
