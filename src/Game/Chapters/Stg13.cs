@@ -221,7 +221,7 @@ public sealed class Stg13 : FarewellChapter
             ShutPortraitEyes();
         // Viraru's head starts to turn down towards the gate, and gets as far as the dog.
         if (row == 503)
-            SetPortraitPose("chara03_turn", "chara03_turnFace");
+            SetPortraitPose("chara03", "chara03_turnFace");
         // Zire has hung her mask on a twig until she ties it back on.
         if (row is >= 445 and <= 451)
             SetPortraitBody("chara40_nomask");
