@@ -157,6 +157,12 @@ public sealed class Stg11 : FarewellChapter
         {
             case >= 348 and <= 350: SetPortraitBody("chara04_hiding"); break;
             case >= 411 and <= 413: SetPortraitBody("chara40_ears"); break;
+            // Viraru says goodbye with his book under his arm, and bows as low as he did when she came.
+            case >= 437 and <= 453:
+                SetPortraitBody("chara03_nobook");
+                SetPortraitOver("chara03_bookTucked");
+                break;
+            case 454: SetPortraitPose("chara03_bow", ""); break;
         }
     }
 

@@ -219,6 +219,9 @@ public sealed class Stg13 : FarewellChapter
         // The thanks go in with her eyes screwed shut.
         if (row is 438 or 439)
             ShutPortraitEyes();
+        // Viraru's head starts to turn down towards the gate, and gets as far as the dog.
+        if (row == 503)
+            SetPortraitPose("chara03", "chara03_turnFace");
         // Zire has hung her mask on a twig until she ties it back on.
         if (row is >= 445 and <= 451)
             SetPortraitBody("chara40_nomask");

@@ -86,6 +86,15 @@ public sealed class Stg14 : Chapter
                 break;
             // A skip from the first rows lands on the cord's row.
             case 3 or 69 when GC_GameManager.bZmBgSelect: CloseZoom(); break;
+            // Viraru kneels by her with his things set out before him; later his sleeves run with the names.
+            case 8 or 9:
+                SetPortraitPose("chara03_kneel", "chara03_kneelFace");
+                SetPortraitOver("chara03_kneelThings");
+                break;
+            case 79 or 80:
+                SetPortraitPose("chara03_kneel", "chara03_kneelInkFace");
+                SetPortraitOver("chara03_kneelInk");
+                break;
             case 71: Bg["PondInk"].Show(); break;
             // A skip lands on the last row: it shows all that the rows before it put into the pond.
             case 72 or 73:

@@ -153,9 +153,13 @@ public sealed class Stg7 : InnerShrineChapter
         if (row is >= 7 and <= 11)
             setFullBody("");
 
-        // Viraru's right hand creeps up into its sleeve at the thought of his brush, and holds it once it is found.
-        if (row == 26)
+        // Viraru holds the bare start of the scroll while Roz has the roller, with his ledger put away. His right hand
+        // creeps up into its sleeve at the thought of his brush, and holds the brush once it is found.
+        if (row is (>= 2 and <= 6) or (>= 12 and <= 26) && new TalkRow(strStgLoadText, row).Character == Viraru)
+        {
             setBody(Viraru + "_sleeve");
+            SetPortraitOver("chara03_scrollHeld");
+        }
 
         // He winds the register up again, and carries it until he goes off for his walk.
         if (row is >= 102 and <= 112 && new TalkRow(strStgLoadText, row).Character == Viraru)

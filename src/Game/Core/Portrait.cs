@@ -1,7 +1,10 @@
 namespace Velmora.Game;
 
-/// <summary>A character on the screen, as the stage and the gallery show one: body, face and blinking eyes.</summary>
-public sealed class Portrait(Node body, Node face, Node eye)
+/// <summary>
+/// A character on the screen, as the stage and the gallery show one: body, face and blinking eyes, and on the stage
+/// what a pose holds in front of the body.
+/// </summary>
+public sealed class Portrait(Node body, Node face, Node eye, Node? over = null)
 {
     private static readonly HashSet<string> Characters =
         ["03", "04", "05", "06", "07", "08", "09", "10", "12", "13", "14", "27", "28", "29", "30", "33", "34", "35", "36", "37", "38", "39", "40"];
@@ -23,6 +26,7 @@ public sealed class Portrait(Node body, Node face, Node eye)
             Clear();
 
         atlas = wanted;
+        over?.Sprite.Show(null, "");
         body.Show();
         eye.Sprite.Show(atlas, stem + "_me1");
         eye.Frames.Prefix = stem + "_me";
@@ -44,10 +48,26 @@ public sealed class Portrait(Node body, Node face, Node eye)
 
     public void SetBodySprite(string sprite) => body.Sprite.Show(atlas, sprite);
 
+    /// <summary>Puts a part of the atlas in front of the body, under the face, until the character is set again.</summary>
+    public void SetOver(string sprite) => over?.Sprite.Show(atlas, sprite);
+
+    /// <summary>
+    /// A figure whose head is not where the usual one's is, with a face drawn to fit it. The blink would land beside
+    /// the head, so there is none until the character is set again.
+    /// </summary>
+    public void SetPose(string bodySprite, string faceSprite)
+    {
+        body.Sprite.Show(atlas, bodySprite);
+        face.Sprite.Show(atlas, faceSprite);
+        eye.Sprite.Show(atlas, "");
+        eye.Frames.Prefix = "";
+    }
+
     public void Clear()
     {
         atlas = null;
         body.Sprite.Show(null, "");
+        over?.Sprite.Show(null, "");
         face.Sprite.Show(null, "");
         eye.Sprite.Show(null, "");
     }

@@ -13,7 +13,7 @@ public sealed class GameManager : ScreenManager
 
     // The talk window.
     public Node goTalkCommon = null!, goTyperText = null!, goNamePlate = null!, goTap = null!, goSkip = null!;
-    public Node goComment = null!, goBackLog = null!, goFullBody = null!, goFace = null!, goEye = null!;
+    public Node goComment = null!, goBackLog = null!, goFullBody = null!, goFace = null!, goEye = null!, goOver = null!;
     public Label uilFullLabel = null!, UilNameRabel = null!, uilBackLog = null!;
     public TalkObj C_TalkObj = null!;
 
@@ -117,6 +117,7 @@ public sealed class GameManager : ScreenManager
         goFullBody = goTalkCommon["FullBody"];
         goFace = goFullBody["Face"];
         goEye = goFullBody["Eye"];
+        goOver = goFullBody["Over"];
         C_TalkObj = new TalkObj(goTalkCommon, goTalkCommon["FullLabel"]);
         uilFullLabel = C_TalkObj.goFullLabel.Label;
         UilNameRabel = goTalkCommon["NameLabel"].Label;

@@ -113,6 +113,15 @@ public abstract partial class StgBase
     /// <summary>The portrait on show takes a figure of its own atlas other than its usual one, for this row.</summary>
     protected void SetPortraitBody(string sprite) => portrait.SetBodySprite(sprite);
 
+    /// <summary>The portrait on show bends, kneels or turns its head, with a face to go with it, for this row.</summary>
+    protected void SetPortraitPose(string sprite, string face) => portrait.SetPose(sprite, face);
+
+    /// <summary>
+    /// The portrait on show has a part of its own atlas in front of its figure, such as a thing it holds up, for this
+    /// row. The figure under it stays whichever it is.
+    /// </summary>
+    protected void SetPortraitOver(string sprite) => portrait.SetOver(sprite);
+
     private void ShowNamePlate(bool shown) =>
         GC_GameManager.goNamePlate.Visible = GC_GameManager.UilNameRabel.Node.Visible = shown;
 

@@ -44,7 +44,7 @@ public abstract partial class StgBase : LayeredBehaviour
         base.Awake();
         GC_GameManager = Node.Get<GameManager>()!;
         GC_ItemManager = Node.Get<ItemManager>()!;
-        portrait = new Portrait(GC_GameManager.goFullBody, GC_GameManager.goFace, GC_GameManager.goEye);
+        portrait = new Portrait(GC_GameManager.goFullBody, GC_GameManager.goFace, GC_GameManager.goEye, GC_GameManager.goOver);
         AwakeStg();
     }
 
