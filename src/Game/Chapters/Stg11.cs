@@ -149,7 +149,8 @@ public sealed class Stg11 : FarewellChapter
 
     /// <summary>
     /// Zore keeps the pinwheel behind his back once he has found he cannot give it away. Zodad puts her fingers in her
-    /// ears rather than be thanked.
+    /// ears rather than be thanked, takes Roz by the collar when she turns back, and sits on the top step with her to
+    /// hear about an ordinary day.
     /// </summary>
     protected override void RowShown(int row)
     {
@@ -157,6 +158,8 @@ public sealed class Stg11 : FarewellChapter
         {
             case >= 348 and <= 350: SetPortraitBody("chara04_hiding"); break;
             case >= 411 and <= 413: SetPortraitBody("chara40_ears"); break;
+            case 654: SetPortraitBody("chara40_collar"); break;
+            case >= 734 and <= 755: SetPortraitBody("chara40_sitting"); break;
         }
     }
 
