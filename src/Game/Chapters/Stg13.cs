@@ -223,6 +223,9 @@ public sealed class Stg13 : FarewellChapter
         // Zire has hung her mask on a twig until she ties it back on.
         if (row is >= 445 and <= 451)
             SetPortraitBody("chara40_nomask");
+        // She hangs on to her ponytail with both hands to be thanked, until her eyes are screwed shut.
+        if (row is >= 432 and <= 438)
+            SetPortraitBody("chara40_ponytail");
         // Zire ties her mask back on a good way further round, and keeps it there.
         if (row >= 452 && new TalkRow(strStgLoadText, row) is { Character: ZodadPortrait } zire)
         {
