@@ -4,6 +4,7 @@ namespace Velmora.Game;
 public sealed class Stg1 : Chapter
 {
     private const int TrimmedPhoto = 3;
+    private const string VirovaPortrait = "09";
 
     /// <summary>What has been looked at: the desk, paper doors, photograph, god shelf and hanging scroll.</summary>
     private bool bChkTukue, bChkSyouji, bChkSyasin, bChkKamidana, bChkKakejiku;
@@ -161,6 +162,11 @@ public sealed class Stg1 : Chapter
             case 381: ClimbTowardsTheGate(1.25f); break;
             case 382: ClimbTowardsTheGate(1.38f); break;
             case 384: ClimbTowardsTheGate(1.55f); break;
+
+            // Virova has run into the wall coming between them, and his glasses stay crooked until she runs.
+            case >= 339 and <= 366 when new TalkRow(strStgLoadText, row) is { Character: VirovaPortrait } shown:
+                SetPortraitFace($"chara{VirovaPortrait}_face{Portrait.TwoDigits(shown.Face)}_askew");
+                break;
 
             // Roz has climbed to the gate, and the girl on it.
             case 388:

@@ -149,7 +149,8 @@ public sealed class Stg11 : FarewellChapter
 
     /// <summary>
     /// Zore keeps the pinwheel behind his back once he has found he cannot give it away. Zodad puts her fingers in her
-    /// ears rather than be thanked.
+    /// ears rather than be thanked, takes Roz by the collar when she turns back, and sits on the top step with her to
+    /// hear about an ordinary day.
     /// </summary>
     protected override void RowShown(int row)
     {
@@ -163,6 +164,8 @@ public sealed class Stg11 : FarewellChapter
                 SetPortraitOver("chara03_bookTucked");
                 break;
             case 454: SetPortraitPose("chara03_bow", ""); break;
+            case 654: SetPortraitBody("chara40_collar"); break;
+            case >= 734 and <= 755: SetPortraitBody("chara40_sitting"); break;
         }
     }
 

@@ -140,6 +140,15 @@ public sealed class Stg2 : ShrineChapter
         if (row == 1)
             Bg["HangingLeaf"].Show();
 
+        // Zodad points at herself for the long answer, and knocks the thanks out of her ear.
+        if (row == 114)
+            SetPortraitBody("chara40_point");
+        if (row == 127)
+        {
+            SetPortraitBody("chara40_knock");
+            SetPortraitFace("chara40_face06_tipped");
+        }
+
         // The dogs' heads stay turned to each other, but their eyes come round to Roz.
         if (row == 299)
             goZmBg?.Find("EyesRound")?.Show();

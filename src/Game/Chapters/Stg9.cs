@@ -77,13 +77,16 @@ public sealed class Stg9 : Chapter
 
     protected override void RowShown(int row)
     {
-        // The twins may watch the rite if they sit on their hands, so the pinwheel is put away.
+        // The twins may watch the rite if they sit on their hands, so the pinwheel and the ball are put down.
         if (row == 5)
             SetPortraitBody("chara06_sitOnHands");
 
-        // Ruvoz has a sleeve over his brother's mouth and the other over his own.
+        // Ruvoz has a sleeve over his brother's mouth and the other over his own; Zore is still on his hands.
         if (row == 30)
+        {
+            SetPortraitBody("chara06_sitOnHands");
             SetPortraitFace("chara06_hush");
+        }
 
         // Roz's satchel and charm wait by the desk until her name is written and she shoulders them.
         if (row < ShoulderSatchelRow && new TalkRow(strStgLoadText, row).Character == RozPortrait)
