@@ -119,6 +119,7 @@ public sealed partial class Stg10
             case "TyouzubatiZm": Examine(214); break;
             case "Jyaguti": Examine(222); break;
             case "bg_tyouzuya_zmtukaikata": Examine(230); break;
+            case "Sahou": Zoom.ShowChildren("SixthStep", "SeventhStep"); break;
             case "bg_sandou_zma": Examine(239); break;
             case "bg_sandou_zmun": Examine(247); break;
             case "Roumon_MonCol": Examine(256); break;
