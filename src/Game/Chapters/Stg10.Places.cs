@@ -60,6 +60,8 @@ public sealed partial class Stg10
         base.setObjOpteBg9();
         Bg["Higanmemo4"].Visible = !bItemGet[23];
         Bg["HeightMarks"].Show();
+        // The plank with the eye still hangs where it was tipped in, with nothing behind it now.
+        Bg["PlankOpen"].Show();
     }
 
     protected override void setObjOpteBg10()
