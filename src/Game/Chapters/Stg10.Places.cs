@@ -189,6 +189,7 @@ public sealed partial class Stg10
         {
             OpenDrawer(Chest.Right);
             Zoom["Higanbana"].Visible = !bItemGet[34];
+            Zoom["SlipInDrawer"].Visible = bItemGet[34];
         }
         else if (IsSelected(Board))
         {
