@@ -14,6 +14,9 @@ public sealed class Stg11 : FarewellChapter
     /// <summary>Endings 3 and 6 have both been seen, so the page can be found.</summary>
     private bool bED36Comp;
 
+    /// <summary>Roz has sat down with Zodad to say goodbye, and the mist in the gate has worn thin.</summary>
+    private bool bMistThin;
+
     protected override int FirstRow => 763;
 
     protected override int SanctuaryRow => 301;
@@ -59,6 +62,12 @@ public sealed class Stg11 : FarewellChapter
     {
         Bg["FullMoon"].Show();
         Bg["CloudTrack"].Show();
+    }
+
+    protected override void setObjOpteBg10()
+    {
+        base.setObjOpteBg10();
+        Bg["ThinMist"].Visible = bMistThin;
     }
 
     protected override void setObjOpteBg9()
@@ -149,7 +158,7 @@ public sealed class Stg11 : FarewellChapter
 
     /// <summary>
     /// Zore keeps the pinwheel behind his back once he has found he cannot give it away. Zodad puts her fingers in her
-    /// ears rather than be thanked.
+    /// ears rather than be thanked. At the goodbye the mist in the gate wears thin, and stays so.
     /// </summary>
     protected override void RowShown(int row)
     {
@@ -163,7 +172,16 @@ public sealed class Stg11 : FarewellChapter
                 SetPortraitOver("chara03_bookTucked");
                 break;
             case 454: SetPortraitPose("chara03_bow", ""); break;
+            case 735: ShowThinMist(); setFullBody(""); break;
+            case >= 736 and <= 758: ShowThinMist(); break;
         }
+    }
+
+    /// <summary>The road shows in the gate from now on. On the row where Roz looks at it, she looks past Zodad.</summary>
+    private void ShowThinMist()
+    {
+        bMistThin = true;
+        Bg["ThinMist"].Show();
     }
 
     protected override void OnEndRow(int row)
