@@ -118,6 +118,7 @@ public sealed class Stg11 : FarewellChapter
             // The god has gone across, and the sleepers' breath has clouded the pond behind her.
             case "ZmIke": base.OnHotSpot(name); Zoom["Steamed"].Show(); break;
             case "archive_05": MyMethod.setDestroyTag("Archive"); Examine(324); break;
+            case "Massya_IwaKubomi": base.OnHotSpot(name); Zoom["Footprints"].Show(); break;
             case "Massya_kubomi": ExamineHollow(withCharmRow: 150, plainRow: 139); break;
             case "goen": Play("button"); TakeCoin(); break;
             case "HondenmaeBoard": ctrlGetItem(["item18"]); break;
