@@ -69,6 +69,8 @@ public sealed class Stg13 : FarewellChapter
         Bg["haikei1"].Sprite.Name = "emptied";
         // With the cords gone, the room shows what it was: a nursery, with a crayon horse on a post.
         Bg["HorseDoodle"].Show();
+        // Where the sandals stood on the shelves, two by two, the dust has kept their shapes.
+        Bg["DustPatches"].Show();
         Bg["Oonusa"].Visible = bED89Comp && !bItemGet[28];
     }
 
