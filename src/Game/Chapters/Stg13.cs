@@ -218,6 +218,9 @@ public sealed class Stg13 : FarewellChapter
         // Zozuro talks in her sleep by the pond, and drops off again.
         if (row is 281 or 282 or 292 or 293 or 294)
             ShutPortraitEyes();
+        // The cardigan Roz puts over her falls through, and lies in the flowers until she picks it up again.
+        if (row is >= 277 and <= 297)
+            goBg?.Find("FallenCardigan")?.Visible = row == 295;
         // The thanks go in with her eyes screwed shut.
         if (row is 438 or 439)
             ShutPortraitEyes();
