@@ -21,6 +21,9 @@ public sealed class Stg13 : FarewellChapter
     /// <summary>Roz has taken a run-up at the last pebble tower.</summary>
     private bool neatTowerKicked;
 
+    /// <summary>Roz has knelt in the flowers and seen their leaves coming up out of season.</summary>
+    private bool leavesSeen;
+
     protected override int SanctuaryRow => 46;
 
     protected override CardGrant[] Cards =>
@@ -89,6 +92,7 @@ public sealed class Stg13 : FarewellChapter
         Bg["CloudWalk"].Show();
         Bg["CairnsDown"].Show();
         Bg["NeatTower"].Visible = !neatTowerKicked;
+        Bg["StalkLeaves"].Visible = leavesSeen;
         Bg["SleepingMother"].Visible = !motherIsAwake;
         Bg["SleepingTwins"].Visible = twinsAreAsleep && !motherIsAwake;
         if (!bFirstShowPlaceBg[Place.Garden] && !HasHeard(Zodad, 3))
@@ -210,6 +214,13 @@ public sealed class Stg13 : FarewellChapter
         {
             neatTowerKicked = true;
             Bg["NeatTower"].Hide();
+        }
+
+        // Down on her knees in the flowers, she sees their leaves coming up, and they stay up.
+        if (row is >= 313 and <= 316)
+        {
+            leavesSeen = true;
+            Bg["StalkLeaves"].Show();
         }
 
         // Round the back of the washing board, where the crayon is.
