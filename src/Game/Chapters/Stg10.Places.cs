@@ -176,6 +176,8 @@ public sealed partial class Stg10
 
     private void ShowChestsZoom()
     {
+        // The flower lies on a folded cloth in the right-hand drawer, which shows it whenever it is pulled out.
+        Zoom["FoldedCloth"].Show();
         Chest.Left.ShowSolved(Zoom);
         if (bTansuOnBoard)
             ShowBoardZoom();
