@@ -60,6 +60,8 @@ public sealed partial class Stg10
         base.setObjOpteBg9();
         Bg["Higanmemo4"].Visible = !bItemGet[23];
         Bg["HeightMarks"].Show();
+        // The plank with the eye still hangs where it was tipped in, with nothing behind it now.
+        Bg["PlankOpen"].Show();
     }
 
     protected override void setObjOpteBg10()
@@ -119,6 +121,7 @@ public sealed partial class Stg10
             case "TyouzubatiZm": Examine(214); break;
             case "Jyaguti": Examine(222); break;
             case "bg_tyouzuya_zmtukaikata": Examine(230); break;
+            case "Sahou": Zoom.ShowChildren("SixthStep", "SeventhStep"); break;
             case "bg_sandou_zma": Examine(239); break;
             case "bg_sandou_zmun": Examine(247); break;
             case "Roumon_MonCol": Examine(256); break;
@@ -173,6 +176,8 @@ public sealed partial class Stg10
 
     private void ShowChestsZoom()
     {
+        // The flower lies on a folded cloth in the right-hand drawer, which shows it whenever it is pulled out.
+        Zoom["FoldedCloth"].Show();
         Chest.Left.ShowSolved(Zoom);
         if (bTansuOnBoard)
             ShowBoardZoom();
@@ -186,6 +191,7 @@ public sealed partial class Stg10
         {
             OpenDrawer(Chest.Right);
             Zoom["Higanbana"].Visible = !bItemGet[34];
+            Zoom["SlipInDrawer"].Visible = bItemGet[34];
         }
         else if (IsSelected(Board))
         {

@@ -12,8 +12,9 @@ public sealed partial class Stg10
     /// Ruvoz listens to the charm with his eyes shut, until the bell in it makes him look up. Zodad has rubbed dirt
     /// over where she cried, and wears it through her talk about the effigy. Viraru keeps his inky hand in his sleeve
     /// to the end of his talk about the sanctuary. The flower lies in its drawer until Roz has read the slip round
-    /// its stem. The god takes the effigy in her own two hands and breathes it in, the cords and the children's hands
-    /// let go of her, and she gets up. Offered the mirror instead, she looks into the one Roz holds up.
+    /// its stem, and the slip stays behind in the drawer. The god takes the effigy in her own two hands and breathes
+    /// it in, the cords and the children's hands let go of her, and she gets up. Offered the mirror instead, she
+    /// looks into the one Roz holds up.
     /// </summary>
     protected override void RowShown(int row)
     {
@@ -23,7 +24,7 @@ public sealed partial class Stg10
             case >= 530 and <= 560: SetPortraitBody("chara40_smudged"); break;
             case >= 621 and <= 628: SetPortraitBody("chara03_sleeve"); break;
             case >= 846 and <= 849: Zoom["Higanbana"].Show(); break;
-            case >= 850 and <= 856: Zoom["Higanbana"].Hide(); break;
+            case >= 850 and <= 856: Zoom["Higanbana"].Hide(); Zoom["SlipInDrawer"].Show(); break;
             case 1013 or 1014: SetPortraitBody("chara14_nuzzle"); break;
             case >= 1012 and <= 1017: SetPortraitBody("chara14_holding"); break;
             case 1018 or 1019: SetPortraitBody("chara14_slack"); break;

@@ -14,6 +14,9 @@ public sealed class Stg11 : FarewellChapter
     /// <summary>Endings 3 and 6 have both been seen, so the page can be found.</summary>
     private bool bED36Comp;
 
+    /// <summary>Roz has sat down with Zodad to say goodbye, and the mist in the gate has worn thin.</summary>
+    private bool bMistThin;
+
     protected override int FirstRow => 763;
 
     protected override int SanctuaryRow => 301;
@@ -59,6 +62,12 @@ public sealed class Stg11 : FarewellChapter
     {
         Bg["FullMoon"].Show();
         Bg["CloudTrack"].Show();
+    }
+
+    protected override void setObjOpteBg10()
+    {
+        base.setObjOpteBg10();
+        Bg["ThinMist"].Visible = bMistThin;
     }
 
     protected override void setObjOpteBg9()
@@ -109,6 +118,7 @@ public sealed class Stg11 : FarewellChapter
             // The god has gone across, and the sleepers' breath has clouded the pond behind her.
             case "ZmIke": base.OnHotSpot(name); Zoom["Steamed"].Show(); break;
             case "archive_05": MyMethod.setDestroyTag("Archive"); Examine(324); break;
+            case "Massya_IwaKubomi": base.OnHotSpot(name); Zoom["Footprints"].Show(); break;
             case "Massya_kubomi": ExamineHollow(withCharmRow: 150, plainRow: 139); break;
             case "goen": Play("button"); TakeCoin(); break;
             case "HondenmaeBoard": ctrlGetItem(["item18"]); break;
@@ -150,7 +160,7 @@ public sealed class Stg11 : FarewellChapter
     /// <summary>
     /// Zore keeps the pinwheel behind his back once he has found he cannot give it away. Zodad puts her fingers in her
     /// ears rather than be thanked, takes Roz by the collar when she turns back, and sits on the top step with her to
-    /// hear about an ordinary day.
+    /// hear about an ordinary day. At the goodbye the mist in the gate wears thin, and stays so.
     /// </summary>
     protected override void RowShown(int row)
     {
@@ -165,8 +175,18 @@ public sealed class Stg11 : FarewellChapter
                 break;
             case 454: SetPortraitPose("chara03_bow", ""); break;
             case 654: SetPortraitBody("chara40_collar"); break;
-            case >= 734 and <= 755: SetPortraitBody("chara40_sitting"); break;
+            case 734: SetPortraitBody("chara40_sitting"); break;
+            case 735: ShowThinMist(); setFullBody(""); break;
+            case >= 736 and <= 755: ShowThinMist(); SetPortraitBody("chara40_sitting"); break;
+            case >= 756 and <= 758: ShowThinMist(); break;
         }
+    }
+
+    /// <summary>The road shows in the gate from now on. On the row where Roz looks at it, she looks past Zodad.</summary>
+    private void ShowThinMist()
+    {
+        bMistThin = true;
+        Bg["ThinMist"].Show();
     }
 
     protected override void OnEndRow(int row)

@@ -22,6 +22,9 @@ public sealed class Stg13 : FarewellChapter
     /// <summary>Roz has taken a run-up at the last pebble tower.</summary>
     private bool neatTowerKicked;
 
+    /// <summary>Roz has knelt in the flowers and seen their leaves coming up out of season.</summary>
+    private bool leavesSeen;
+
     protected override int SanctuaryRow => 46;
 
     protected override CardGrant[] Cards =>
@@ -70,6 +73,8 @@ public sealed class Stg13 : FarewellChapter
         Bg["haikei1"].Sprite.Name = "emptied";
         // With the cords gone, the room shows what it was: a nursery, with a crayon horse on a post.
         Bg["HorseDoodle"].Show();
+        // Where the sandals stood on the shelves, two by two, the dust has kept their shapes.
+        Bg["DustPatches"].Show();
         Bg["Oonusa"].Visible = bED89Comp && !bItemGet[28];
     }
 
@@ -88,6 +93,7 @@ public sealed class Stg13 : FarewellChapter
         Bg["CloudWalk"].Show();
         Bg["CairnsDown"].Show();
         Bg["NeatTower"].Visible = !neatTowerKicked;
+        Bg["StalkLeaves"].Visible = leavesSeen;
         Bg["SleepingMother"].Visible = !motherIsAwake;
         Bg["SleepingTwins"].Visible = twinsAreAsleep && !motherIsAwake;
         if (!bFirstShowPlaceBg[Place.Garden] && !HasHeard(Zodad, 3))
@@ -211,12 +217,22 @@ public sealed class Stg13 : FarewellChapter
             Bg["NeatTower"].Hide();
         }
 
+        // Down on her knees in the flowers, she sees their leaves coming up, and they stay up.
+        if (row is >= 313 and <= 316)
+        {
+            leavesSeen = true;
+            Bg["StalkLeaves"].Show();
+        }
+
         // Round the back of the washing board, where the crayon is.
         if (row == 124)
             Zoom["BoardBack"].Show();
         // Zozuro talks in her sleep by the pond, and drops off again.
         if (row is 281 or 282 or 292 or 293 or 294)
             ShutPortraitEyes();
+        // The cardigan Roz puts over her falls through, and lies in the flowers until she picks it up again.
+        if (row is >= 277 and <= 297)
+            goBg?.Find("FallenCardigan")?.Visible = row == 295;
         // The thanks go in with her eyes screwed shut.
         if (row is 438 or 439)
             ShutPortraitEyes();

@@ -188,6 +188,9 @@ public sealed class Stg7 : InnerShrineChapter
                 OpenPlank();
                 Bg["PlankBundle"].Show();
                 break;
+
+            // Zore's second card, off the back of the great blessing, has its own picture.
+            case 870: goCardItem?.Sprite.Show("cards/card_zore2", "card_zore2"); break;
         }
     }
 
