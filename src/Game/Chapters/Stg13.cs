@@ -7,7 +7,6 @@ namespace Velmora.Game;
 public sealed class Stg13 : FarewellChapter
 {
     private const int RewindingBook = 14;
-    private const string ZodadPortrait = "40";
     private const string Dagger = "item17", Wand = "item28", Mirror = "item32", Sword = "item33";
 
     /// <summary>Ending 8 or ending 9 has been seen, so the wand (oonusa) can be found.</summary>
@@ -246,11 +245,8 @@ public sealed class Stg13 : FarewellChapter
         if (row is >= 432 and <= 438)
             SetPortraitBody("chara40_ponytail");
         // Zire ties her mask back on a good way further round, and keeps it there.
-        if (row >= 452 && new TalkRow(strStgLoadText, row) is { Character: ZodadPortrait } zire)
-        {
-            SetPortraitBody("chara40_nomask");
-            SetPortraitFace($"chara40_face{Portrait.TwoDigits(zire.Face)}_maskround");
-        }
+        if (row >= 452)
+            WearMaskRound(row);
         // Ruvoz's hand comes out of his sleeve to wave, and then the other.
         if (row is >= 392 and <= 395)
             SetPortraitFace(row switch { 392 => "chara05_wave07", 395 => "chara05_wave01", _ => "chara05_wave02" });

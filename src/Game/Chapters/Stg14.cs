@@ -76,6 +76,7 @@ public sealed class Stg14 : Chapter
     /// </summary>
     protected override void RowShown(int row)
     {
+        WearMaskRound(row);
         switch (row)
         {
             case 1:

@@ -143,11 +143,9 @@ public sealed class Stg2 : ShrineChapter
         // Zodad points at herself for the long answer, and knocks the thanks out of her ear.
         if (row == 114)
             SetPortraitBody("chara40_point");
+        // The head is tipped, so the upright blink would miss her eyes: she keeps them open for the knock.
         if (row == 127)
-        {
-            SetPortraitBody("chara40_knock");
-            SetPortraitFace("chara40_face06_tipped");
-        }
+            SetPortraitPose("chara40_knock", "chara40_face06_tipped");
 
         // The dogs' heads stay turned to each other, but their eyes come round to Roz.
         if (row == 299)

@@ -31,6 +31,8 @@ public sealed class ED10 : PondEnding
             Bg["haikei2"].TintTween.PlayForward();
     }
 
+    protected override void RowShown(int row) => WearMaskRound(row);
+
     protected override void OnEndRow(int row)
     {
         switch (row)

@@ -19,6 +19,8 @@ public sealed class ED11 : PondEnding
         }
     }
 
+    protected override void RowShown(int row) => WearMaskRound(row);
+
     protected override void OnEndRow(int row)
     {
         switch (row)

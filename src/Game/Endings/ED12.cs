@@ -28,6 +28,9 @@ public sealed class ED12 : PondEnding
     /// </summary>
     protected override void RowShown(int row)
     {
+        // Until the last rows, where a girl Roz does not know calls after her in the street.
+        if (row < 84)
+            WearMaskRound(row);
         switch (row)
         {
             case 1: goStill?["archive2"].Show(); break;

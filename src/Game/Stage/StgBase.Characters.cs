@@ -122,6 +122,19 @@ public abstract partial class StgBase
     /// </summary>
     protected void SetPortraitOver(string sprite) => portrait.SetOver(sprite);
 
+    /// <summary>
+    /// Once she has tied it back on in chapter 13, Zire wears her mask a good way further round, over her ear: on a
+    /// row that shows her, the figure without the mask takes the face with it round the side.
+    /// </summary>
+    protected void WearMaskRound(int row)
+    {
+        if (new TalkRow(strStgLoadText, row) is { Character: "40" } zire)
+        {
+            SetPortraitBody("chara40_nomask");
+            SetPortraitFace($"chara40_face{Portrait.TwoDigits(zire.Face == "" ? "1" : zire.Face)}_maskround");
+        }
+    }
+
     private void ShowNamePlate(bool shown) =>
         GC_GameManager.goNamePlate.Visible = GC_GameManager.UilNameRabel.Node.Visible = shown;
 
