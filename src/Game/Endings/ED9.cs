@@ -20,8 +20,8 @@ public sealed class ED9 : Ending
             goStillEvent = setBottomObj(WhiteFade);
     }
 
-    /// <summary>Before the sun, the night's full moon is still over the garden.</summary>
-    protected override void setObjOpteBg11() => Bg["FullMoon"].Show();
+    /// <summary>Before the sun, the night's full moon is setting in the west, opposite the glow.</summary>
+    protected override void setObjOpteBg11() => Bg["MoonAtDawn"].Show();
 
     protected override void setObjOpteBg22() => ShowMorning();
 
