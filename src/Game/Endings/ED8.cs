@@ -39,9 +39,11 @@ public sealed class ED8 : Ending
         }
     }
 
+    /// <summary>The road home from the foot of the steps, which has no name in the header.</summary>
     private void ShowRoadHome(Node white)
     {
         white.Depth = Depths.WhiteUnderStill;
         setStill("still_22");
+        GC_GameManager.ShowPlaceName("");
     }
 }
