@@ -26,11 +26,14 @@ public sealed class ED7 : Ending
     }
 
     /// <summary>
+    /// Sixteen years ago at noon the camera stands before the gate, and Zozuro hurries back from it with the baby.
     /// He sets the lunch on the top step, and it stays there by the gatekeeper, who sits on beside it once he has gone
     /// until she gets up and walks in through the gate. While her own portrait is up she is not also on the step.
     /// </summary>
     protected override void RowShown(int row)
     {
+        if (row == 16)
+            Bg["PhotoMorning"].Show();
         if (row == 61)
             Bg["Lunch"].Show();
         if (row >= 70)
