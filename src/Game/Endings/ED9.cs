@@ -25,6 +25,13 @@ public sealed class ED9 : Ending
 
     protected override void setObjOpteBg22() => ShowMorning();
 
+    /// <summary>She lands in herself on the road, in the two coats, with a father at each end.</summary>
+    protected override void RowShown(int row)
+    {
+        if (row is 10 or 11)
+            Bg["LandedRoz"].Visible = row == 10;
+    }
+
     protected override void OnEndRow(int row)
     {
         switch (row)
