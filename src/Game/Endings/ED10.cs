@@ -25,6 +25,9 @@ public sealed class ED10 : PondEnding
         Talk(FirstRow);
     }
 
+    /// <summary>In a Tokyo without her, the photograph on his shelf has nobody in it.</summary>
+    protected override void setObjOpteBg27() => Bg["EmptyPhoto"].Show();
+
     protected override void BeforeRow(int row)
     {
         if (row == 4)

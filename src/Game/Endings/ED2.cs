@@ -16,9 +16,13 @@ public sealed class ED2 : Ending
     {
         switch (row)
         {
-            // It has begun to rain, and goes on raining on the steps where she sits down.
+            // It has begun to rain, and goes on raining on the steps where she sits down; the torii greys, and she sees
+            // somebody sitting there.
             case 11: setBottomObj("Common/Rain"); break;
-            case 17: Bg.TintTween.PlayForward(); break;
+            case 17:
+                Bg.TintTween.PlayForward();
+                Bg["RozSitting"].Show();
+                break;
         }
     }
 

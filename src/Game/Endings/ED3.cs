@@ -16,11 +16,18 @@ public sealed class ED3 : Ending
 
     protected override void setObjOpteBg30() => ShowMorning();
 
-    /// <summary>The ten past seven comes in while Mr. Virova is still trying to speak.</summary>
+    /// <summary>
+    /// Mr. Virova is at the back of the shelter before them, and comes out to speak; the ten past seven comes in while
+    /// he is still trying to.
+    /// </summary>
     protected override void RowShown(int row)
     {
-        if (row == 21)
-            Bg["Bus"].Show();
+        switch (row)
+        {
+            case 19: Bg["ManBehindShelter"].Show(); break;
+            case 20: Bg["ManBehindShelter"].Hide(); break;
+            case 21: Bg["Bus"].Show(); break;
+        }
     }
 
     protected override void OnEndRow(int row)

@@ -14,6 +14,15 @@ public sealed class ED4 : Ending
         RegisterEffects("pan", "warai", "dash", "openhonden", "heart");
     }
 
+    /// <summary>
+    /// The one small hand held up, which she takes; and then the others, on her wrist, in her pocket and in her hair.
+    /// </summary>
+    protected override void RowShown(int row)
+    {
+        if (row <= 7)
+            setStill(row <= 5 ? "ed4KindHand" : "VelmoHand");
+    }
+
     protected override void OnEndRow(int row)
     {
         switch (row)

@@ -27,13 +27,24 @@ public sealed class ED6 : Ending
     }
 
     /// <summary>
-    /// The flat turns to winter while the towel experiment goes on; a year later the torii signboard is being done up,
-    /// scrubbed clean, and someone has begun on the two patches.
+    /// At the foot of the steps Dad bundles her into his coat, and the two of them stand in for his portrait for that
+    /// row; further down the road two men have stopped running. The flat turns to winter while the towel experiment goes on; a year later the torii signboard is being done
+    /// up, scrubbed clean, and someone has begun on the two patches.
     /// </summary>
     protected override void RowShown(int row)
     {
         switch (row)
         {
+            case 6:
+                goStill?["Coat"].Show();
+                resetChara("");
+                break;
+            case 7:
+                goStill?["Coat"].Hide();
+                break;
+            case 15:
+                goStill?["TwoMen"].Show();
+                break;
             case 23:
                 goStill?["Winter"].Show();
                 break;

@@ -25,11 +25,19 @@ public sealed class ED7 : Ending
         }
     }
 
-    /// <summary>He sets the lunch on the top step, and it stays there by the gatekeeper.</summary>
+    /// <summary>
+    /// Sixteen years ago at noon the camera stands before the gate, and Zozuro hurries back from it with the baby.
+    /// He sets the lunch on the top step, and it stays there by the gatekeeper, who sits on beside it once he has gone
+    /// until she gets up and walks in through the gate. While her own portrait is up she is not also on the step.
+    /// </summary>
     protected override void RowShown(int row)
     {
+        if (row == 16)
+            Bg["PhotoMorning"].Show();
         if (row == 61)
             Bg["Lunch"].Show();
+        if (row >= 70)
+            Bg["ZodadSitting"].Visible = row is 71 or 73 or 75 or 77 or 80 or 82;
     }
 
     protected override void OnEndRow(int row)
@@ -41,7 +49,10 @@ public sealed class ED7 : Ending
                 setBGM(AudioManager.Silence);
                 Monologue(["――16 years ago in June."], 3, nameof(scStartStg));
                 break;
-            case 87: Stage(scStartBlackTalk(88, Depths.BlackUnderTalk)); break;
+            case 87:
+                Bg["ZodadSitting"].Hide();
+                Stage(scStartBlackTalk(88, Depths.BlackUnderTalk));
+                break;
             case 90: Stage(scShowStill()); break;
             case 99: ctrlGetArchive(["archive_05"]); break;
             case 105: ShowCard(); break;

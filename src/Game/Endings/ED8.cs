@@ -14,8 +14,8 @@ public sealed class ED8 : Ending
         RegisterEffects("tyun");
     }
 
-    /// <summary>Before the sun, the night's full moon is still over the garden.</summary>
-    protected override void setObjOpteBg11() => Bg["FullMoon"].Show();
+    /// <summary>Before the sun, the night's full moon is setting in the west, opposite the glow.</summary>
+    protected override void setObjOpteBg11() => Bg["MoonAtDawn"].Show();
 
     /// <summary>The sun comes over the ridge, and it is just a field.</summary>
     protected override void RowShown(int row)
@@ -24,7 +24,7 @@ public sealed class ED8 : Ending
             return;
 
         Bg["haikei1"].Hide();
-        Bg["FullMoon"].Hide();
+        Bg["MoonAtDawn"].Hide();
         Bg["haikei3"].Show();
     }
 
@@ -39,9 +39,11 @@ public sealed class ED8 : Ending
         }
     }
 
+    /// <summary>The road home from the foot of the steps, which has no name in the header.</summary>
     private void ShowRoadHome(Node white)
     {
         white.Depth = Depths.WhiteUnderStill;
         setStill("still_22");
+        GC_GameManager.ShowPlaceName("");
     }
 }

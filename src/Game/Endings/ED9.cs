@@ -20,10 +20,17 @@ public sealed class ED9 : Ending
             goStillEvent = setBottomObj(WhiteFade);
     }
 
-    /// <summary>Before the sun, the night's full moon is still over the garden.</summary>
-    protected override void setObjOpteBg11() => Bg["FullMoon"].Show();
+    /// <summary>Before the sun, the night's full moon is setting in the west, opposite the glow.</summary>
+    protected override void setObjOpteBg11() => Bg["MoonAtDawn"].Show();
 
     protected override void setObjOpteBg22() => ShowMorning();
+
+    /// <summary>She lands in herself on the road, in the two coats, with a father at each end.</summary>
+    protected override void RowShown(int row)
+    {
+        if (row is 10 or 11)
+            Bg["LandedRoz"].Visible = row == 10;
+    }
 
     protected override void OnEndRow(int row)
     {

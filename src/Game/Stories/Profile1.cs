@@ -15,10 +15,13 @@ public sealed class Profile1 : ShortStory
     /// <summary>
     /// From the counter to the stamped claim she is in the police box, where the officer looks over the counter
     /// until he goes into the back to telephone. Evening comes on outside; the claim is stamped once it is read.
+    /// The police box has no name of its own, so the header shows none while she is in it.
     /// </summary>
     protected override void RowShown(int row)
     {
-        Bg["PoliceBox"].Visible = row is >= 7 and <= 33;
+        var inPoliceBox = row is >= 7 and <= 33;
+        Bg["PoliceBox"].Visible = inPoliceBox;
+        GC_GameManager.ShowPlaceName(inPoliceBox ? "" : Place.Of(37)!.Label);
         Bg["Officer"].Visible = row is >= 11 and <= 15;
         switch (row)
         {

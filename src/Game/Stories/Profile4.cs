@@ -16,9 +16,14 @@ public sealed class Profile4 : ShortStory
         RegisterEffects("kaisou", "bashi", "start");
     }
 
-    /// <summary>Sunday the moon comes up anyway, the roundest he ever saw it.</summary>
+    /// <summary>
+    /// The old midwife is resting at the top of the steps beyond the torii while he blurts out her day, until she goes
+    /// home; and Sunday the moon comes up anyway, the roundest he ever saw it.
+    /// </summary>
     protected override void RowShown(int row)
     {
+        if (row <= 8)
+            Bg["MidwifeResting"].Visible = row <= 7;
         if (row == 17)
             Bg["FullMoon"].Show();
     }

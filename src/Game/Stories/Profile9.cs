@@ -27,6 +27,20 @@ public sealed class Profile9 : ShortStory
             5, nameof(scStartStg), red: true);
     }
 
+    /// <summary>
+    /// The girl who shouts is up on the crossbeam, thin enough to see a star through. She is seen there between her own
+    /// lines, while Vezid thinks it over, until Vezid has walked under her.
+    /// </summary>
+    protected override void RowShown(int row)
+    {
+        if (row > 20)
+            return;
+
+        var onBeam = Bg["ZodadOnBeam"];
+        onBeam.Visible = row is 10 or (>= 13 and <= 17) or 19;
+        onBeam.Alpha = 0.7f;
+    }
+
     protected override void BeforeRow(int row)
     {
         // She puts the child down in the sanctuary, and the red comes down over it.
