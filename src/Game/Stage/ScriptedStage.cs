@@ -155,6 +155,8 @@ public abstract class ScriptedStage : StgBase
         Node.Destroy(ref goStillEvent);
         Node.Destroy(ref goWhiteFade);
         resetBg();
+        // The place has gone with its picture; whatever comes after the fade puts up its own.
+        GC_GameManager.ShowPlaceName("");
         setButtonColorGray();
         EndMonologue();
         behindFade?.Invoke();
