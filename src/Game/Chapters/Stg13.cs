@@ -155,10 +155,11 @@ public sealed class Stg13 : FarewellChapter
                 base.OnHotSpot(name);
                 Zoom[name == "ZmSekizouMigi" ? "DampPrints" : "StoneLeaf"].Show();
                 break;
-            // Whoever hid under the offertory box has gone, and left the candlestick at the front.
+            // Whoever hid under the offertory box has gone, and left the candlestick at the front. The box has been emptied.
             case "ZmSaisenBako":
                 base.OnHotSpot(name);
                 Zoom["CandlestickLeft"].Show();
+                Zoom["Offerings"].Hide();
                 break;
             // Morning has reached the approach: a sparrow in one dog's mouth, the other dog watching the priest.
             case "KomainuMigi" or "KomainuHidari":

@@ -148,6 +148,9 @@ public sealed class Stg3 : ShrineChapter
             // Through the gate, the gold light turns the colour of a Tokyo afternoon.
             case 331: StartRoutine(BlendTint([Bg], new Color(255, 200, 160))); break;
 
+            // Down the open-mouthed dog's throat, with the stone gone: acorns, a snail shell and a sandwich.
+            case 360: Zoom.ShowChildren("ThroatSnail", "ThroatLitter"); break;
+
             // Roz notices the black thumbprints on the edge of Zodad's card.
             case 378: goCardItem?["Thumbprints"].Show(); break;
         }

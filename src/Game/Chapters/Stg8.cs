@@ -144,6 +144,8 @@ public sealed class Stg8 : ChestChapter
 
             // The votive tablets and Massya.
             case "Emakakejyo_ZmEma": Examine(336); break;
+            // The twins have had all the fortune sticks out of the shaker.
+            case "Emakakejyo_ZmOmikuji": Zoom["Shaker"].Sprite.Name = "Shaker_empty"; break;
             case "bg_emakakejyo_zmOmikuji": Examine(345); break;
             case "Massya_Torii": Examine(296); break;
             case "Massya_Iwa": Examine(304); break;
