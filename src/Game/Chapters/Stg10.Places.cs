@@ -107,6 +107,8 @@ public sealed partial class Stg10
             case "Emakakejyo_ZmEma" when IsSecondCardOffered(Card.Vezid): OpenNightHint(); break;
             case "Emakakejyo_ZmEma": Examine(463); break;
             case "bg_emakakejyo_zmEmaHint": Examine(1200); break;
+            // The sticks went with the twins in chapter 8, and have not come back.
+            case "Emakakejyo_ZmOmikuji": Zoom["Shaker"].Sprite.Name = "Shaker_empty"; break;
             case "bg_emakakejyo_zmOmikuji": Examine(480); break;
 
             // Massya.
