@@ -163,9 +163,15 @@ public sealed class Stg1 : Chapter
             case 382: ClimbTowardsTheGate(1.38f); break;
             case 384: ClimbTowardsTheGate(1.55f); break;
 
+            // He has come out of his room at night in his socks, with no pail and no flower.
+            case 338 when new TalkRow(strStgLoadText, row) is { Character: VirovaPortrait }:
+                SetPortraitBody($"chara{VirovaPortrait}_night");
+                break;
+
             // Virova has run into the wall coming between them, and his glasses stay crooked until she runs.
             case >= 339 and <= 366 when new TalkRow(strStgLoadText, row) is { Character: VirovaPortrait } shown:
                 SetPortraitFace($"chara{VirovaPortrait}_face{Portrait.TwoDigits(shown.Face)}_askew");
+                SetPortraitBody($"chara{VirovaPortrait}_night");
                 break;
 
             // Roz has climbed to the gate, and the girl on it.

@@ -248,6 +248,12 @@ public sealed class Stg13 : FarewellChapter
         // Zire ties her mask back on a good way further round, and keeps it there.
         if (row >= 452)
             WearMaskRound(row);
+        // As Roz turns her back on Zire, the mist in the gate goes the colours of the inside of a shell.
+        if (row is >= 623 and <= 635)
+            goBg?.Find("ShellMist")?.Show();
+        // Morning has reached the rope, and a cobweb on it has started to drip.
+        if (row is >= 887 and <= 895)
+            goBg?.Find("DrippingWeb")?.Show();
         // Ruvoz's hand comes out of his sleeve to wave, and then the other.
         if (row is >= 392 and <= 395)
             SetPortraitFace(row switch { 392 => "chara05_wave07", 395 => "chara05_wave01", _ => "chara05_wave02" });

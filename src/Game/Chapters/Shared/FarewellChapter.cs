@@ -81,7 +81,10 @@ public abstract class FarewellChapter : ChestChapter
             case "ZmSekizouMigi": ShowRubbleZoom(); break;
             case "ZmTansu": ShowOpenedChestsZoom(); break;
             case "TansuHidari": OpenDrawer(Chest.Left); break;
-            case "TansuMigi": OpenDrawer(Chest.Right); break;
+            case "TansuMigi":
+                OpenDrawer(Chest.Right);
+                Zoom["SlipInDrawer"].Show();
+                break;
             case "bg_haidennai_zmtakatuki": TurnOfferingStand(); break;
             case "Massya_Iwa_Broken": StartRoutine(scMoveHigan()); break;
             case "ZmMigiHasira": ShowBarePillarZoom(); break;
@@ -105,5 +108,9 @@ public abstract class FarewellChapter : ChestChapter
         ShowBoardZoom();
         Chest.Left.ShowSolved(Zoom);
         Chest.Right.ShowSolved(Zoom);
+
+        // The flower has gone to the stone child; the cloth it lay on and its unwound slip stay in the drawer.
+        Zoom["FoldedCloth"].Show();
+        Zoom["EmptyFlask"].Show();
     }
 }
