@@ -29,7 +29,12 @@ public abstract partial class ShrineChapter : Chapter
         if (name == "Tyouzubati")
             OpenFountain();
         else if (Zooms.TryGetValue(name, out string? picture))
+        {
             setBgZm(picture);
+            // The hall's one amaryllis lies in the right-hand drawer, so the flask on the chests never holds one.
+            if (name == "ZmTansu")
+                Zoom["EmptyFlask"].Show();
+        }
     }
 
     /// <summary>From chapter 3 on the fountain runs, and its ladle has been taken.</summary>
