@@ -19,7 +19,13 @@ public sealed class ED11 : PondEnding
         }
     }
 
-    protected override void RowShown(int row) => WearMaskRound(row);
+    /// <summary>Her mother writes in the coral notebook while Roz watches, and puts it away again.</summary>
+    protected override void RowShown(int row)
+    {
+        WearMaskRound(row);
+        if (row is >= 34 and <= 36)
+            goStill?["Notebook"].Visible = row <= 35;
+    }
 
     protected override void OnEndRow(int row)
     {

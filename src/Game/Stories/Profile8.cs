@@ -26,6 +26,10 @@ public sealed class Profile8 : ShortStory
     /// </summary>
     protected override void RowShown(int row)
     {
+        // He has the baby in his arms until he hands her up onto the bus.
+        if (row is >= 2 and <= 15 && new TalkRow(strStgLoadText, row).Character == "28")
+            SetPortraitOver("chara28_baby");
+
         if (row == 18 && goBg?.Find("Bus") is { } bus)
             bus.Hide();
 
