@@ -23,8 +23,9 @@ public sealed class ED12 : PondEnding
     }
 
     /// <summary>
-    /// The wedding photograph is held over the pond until it goes under; at sunset the guests' bus waits with its
-    /// driver, and then goes off down the hill.
+    /// The wedding photograph is held over the pond until it goes under. At the gate it is November, the maples red
+    /// over the wall and the plantings; at sunset the guests' bus waits with its driver in front of them, and then
+    /// goes off down the hill.
     /// </summary>
     protected override void RowShown(int row)
     {
@@ -35,8 +36,21 @@ public sealed class ED12 : PondEnding
         {
             case 1: goStill?["archive2"].Show(); break;
             case 8: goStill?["archive2"].Hide(); break;
-            case 53: Swap("haikei2", "haikei3"); break;
-            case 60: Swap("haikei3", "haikei4"); break;
+            case 24:
+                Bg["MaplesHigh"].Show();
+                Bg["MaplesLeft"].Show();
+                Bg["MaplesRight"].Show();
+                break;
+            case 53:
+                Swap("haikei2", "haikei3");
+                Dusk("MaplesHigh");
+                Dusk("MaplesLeft");
+                Dusk("MaplesRight").Hide();
+                break;
+            case 60:
+                Swap("haikei3", "haikei4");
+                Bg["MaplesRight"].Show();
+                break;
         }
     }
 
@@ -47,6 +61,14 @@ public sealed class ED12 : PondEnding
 
         picture.Hide();
         Bg[next].Show();
+    }
+
+    /// <summary>Dims a picture over the gate to the sunset.</summary>
+    private Node Dusk(string name)
+    {
+        var picture = Bg[name];
+        picture.TintTween.PlayForward();
+        return picture;
     }
 
     protected override void BeforeRow(int row)

@@ -11,11 +11,17 @@ public sealed class ED5 : Ending
         RegisterEffects("sindenon");
     }
 
-    /// <summary>He is wearing his cap until he puts it on the stool for the night.</summary>
+    /// <summary>
+    /// He is wearing his cap until he puts it on the stool for the night. By the bed the window is at dusk while he
+    /// calls the stops, and goes on getting dark after.
+    /// </summary>
     protected override void RowShown(int row)
     {
-        if (row == 26)
-            Bg["Cap"].Show();
+        switch (row)
+        {
+            case 26: Bg["Cap"].Show(); break;
+            case 9: goStill?.TintTween.PlayForward(); break;
+        }
     }
 
     protected override void OnEndRow(int row)

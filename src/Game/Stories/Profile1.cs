@@ -13,15 +13,18 @@ public sealed class Profile1 : ShortStory
     }
 
     /// <summary>
-    /// From the counter to the stamped claim she is in the police box, where the officer looks over the counter
-    /// until he goes into the back to telephone. Evening comes on outside; the claim is stamped once it is read.
-    /// The police box has no name of its own, so the header shows none while she is in it.
+    /// It begins under Mrs. Zuvudo's table. From the counter to the stamped claim she is in the police box, where the
+    /// officer looks over the counter until he goes into the back to telephone. Evening comes on outside; the claim is
+    /// stamped once it is read. Neither the table nor the police box has a name of its own, so the header shows none
+    /// while she is at either.
     /// </summary>
     protected override void RowShown(int row)
     {
+        var underTable = row <= 5;
         var inPoliceBox = row is >= 7 and <= 33;
+        Bg["UnderTable"].Visible = underTable;
         Bg["PoliceBox"].Visible = inPoliceBox;
-        GC_GameManager.ShowPlaceName(inPoliceBox ? "" : Place.Of(37)!.Label);
+        GC_GameManager.ShowPlaceName(underTable || inPoliceBox ? "" : Place.Of(37)!.Label);
         Bg["Officer"].Visible = row is >= 11 and <= 15;
         switch (row)
         {
