@@ -133,6 +133,11 @@ public sealed class Stg1 : Chapter
             // Out of the gate and through Velmi, downhill to the bus or uphill to the voice.
             case 307 or 323: RunThroughTheVillage(); break;
 
+            // Going down, she sees the bus stop's lamp through the cedars, and then the torches out on the valley road;
+            // going up, she sees them from above, leaving the gate.
+            case 310: Bg["BusStopLamp"].Show(); break;
+            case 313 or 329: Bg["SearchTorches"].Show(); break;
+
             // The train comes through the crossing just as the seventh shadow reaches her.
             case 238:
                 Bg["Train"].Show();
