@@ -49,7 +49,11 @@ public sealed class Stg4 : Chapter
         if (row is >= 72 and <= 87)
             Bg["Gap"].Visible = row >= 76;
         else if (row is >= 90 and <= 188)
+        {
             Bg["Zozoze"].Sprite.Name = DadAt(row);
+            // By the time she counts them, nine eggs have gone into the omelette for two.
+            Bg["Eggshells"].Visible = row >= 137;
+        }
         // At night the kept omelette has its ketchup bus.
         else if (row is >= 336 and <= 346)
             Bg["KetchupBus"].Show();
