@@ -18,6 +18,9 @@ public sealed class Stg1 : Chapter
     /// <summary>Roz is up on the beam, looking into the confine.</summary>
     private bool bLookingThroughTheSlot;
 
+    /// <summary>Roz has taken the trimmed photograph out of its frame, and carries it.</summary>
+    private bool bPhotoBorrowed;
+
     /// <summary>How close the climb has brought the gate, and the routine that eases towards it.</summary>
     private float climbScale = 1;
     private RunningRoutine? climbing;
@@ -122,6 +125,10 @@ public sealed class Stg1 : Chapter
 
     protected override void RowShown(int row)
     {
+        // The frame on the chest stays empty once she has the photograph.
+        if (bPhotoBorrowed)
+            goBg?.Find("EmptyFrame")?.Show();
+
         switch (row)
         {
             // Roz tries the door, and the bolt outside lets it give a finger's width.
@@ -218,7 +225,10 @@ public sealed class Stg1 : Chapter
                 setMoveButtonColorGray();
                 showHelpPopUp();
                 break;
-            case 54: FindDocument(TrimmedPhoto); break;
+            case 54:
+                bPhotoBorrowed = true;
+                FindDocument(TrimmedPhoto);
+                break;
             case 90: ShowDoorAjar(); break;
             case 402: ClearChapter(); break;
         }
