@@ -270,7 +270,10 @@ public sealed class Stg1 : Chapter
 
         // From up on the beam she looks down into the room, and the quilt clears the talk.
         if (place == 40)
+        {
             Bg.Position = new Vector2(0, 80);
+            Bg["QuiltCorner"].Show();
+        }
     }
 
     /// <summary>The village by night: the day's picture darkened, under a moon.</summary>
