@@ -104,6 +104,8 @@ public sealed class Stg4 : Chapter
     {
         Bg["Zozoze"].Visible = !bBg26Comp;
         Bg["CardZozoze1"].Visible = IsFirstCardOffered(Card.Zozoze);
+        // Dad has squared the post up on the desk, over the envelope he opened.
+        Bg["DeskPapers"].Show();
     }
 
     protected override void OnHotSpot(string name)
