@@ -54,9 +54,12 @@ public sealed class Stg4 : Chapter
             // By the time she counts them, nine eggs have gone into the omelette for two.
             Bg["Eggshells"].Visible = row >= 137;
         }
-        // At night the kept omelette has its ketchup bus.
+        // At night the kept omelette has its ketchup bus, and the letter is back on the desk, taped up.
         else if (row is >= 336 and <= 346)
+        {
             Bg["KetchupBus"].Show();
+            Bg["LetterOnPost"].Show();
+        }
         // In her room Roz turns the lamp off for the night.
         else if (row is >= 350 and <= 366)
             Bg["LampOff"].Visible = row >= 362;
