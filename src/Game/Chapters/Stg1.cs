@@ -18,6 +18,9 @@ public sealed class Stg1 : Chapter
     /// <summary>Roz is up on the beam, looking into the confine.</summary>
     private bool bLookingThroughTheSlot;
 
+    /// <summary>Roz has taken the trimmed photograph out of its frame, and carries it.</summary>
+    private bool bPhotoBorrowed;
+
     /// <summary>How close the climb has brought the gate, and the routine that eases towards it.</summary>
     private float climbScale = 1;
     private RunningRoutine? climbing;
@@ -122,6 +125,10 @@ public sealed class Stg1 : Chapter
 
     protected override void RowShown(int row)
     {
+        // The frame on the chest stays empty once she has the photograph.
+        if (bPhotoBorrowed)
+            goBg?.Find("EmptyFrame")?.Show();
+
         switch (row)
         {
             // Roz tries the door, and the bolt outside lets it give a finger's width.
@@ -132,6 +139,11 @@ public sealed class Stg1 : Chapter
 
             // Out of the gate and through Velmi, downhill to the bus or uphill to the voice.
             case 307 or 323: RunThroughTheVillage(); break;
+
+            // Going down, she sees the bus stop's lamp through the cedars, and then the torches out on the valley road;
+            // going up, she sees them from above, leaving the gate.
+            case 310: Bg["BusStopLamp"].Show(); break;
+            case 313 or 329: Bg["SearchTorches"].Show(); break;
 
             // The train comes through the crossing just as the seventh shadow reaches her.
             case 238:
@@ -219,7 +231,10 @@ public sealed class Stg1 : Chapter
                 setMoveButtonColorGray();
                 showHelpPopUp();
                 break;
-            case 54: FindDocument(TrimmedPhoto); break;
+            case 54:
+                bPhotoBorrowed = true;
+                FindDocument(TrimmedPhoto);
+                break;
             case 90: ShowDoorAjar(); break;
             case 402: ClearChapter(); break;
         }
@@ -261,7 +276,10 @@ public sealed class Stg1 : Chapter
 
         // From up on the beam she looks down into the room, and the quilt clears the talk.
         if (place == 40)
+        {
             Bg.Position = new Vector2(0, 80);
+            Bg["QuiltCorner"].Show();
+        }
     }
 
     /// <summary>The village by night: the day's picture darkened, under a moon.</summary>

@@ -151,6 +151,10 @@ public sealed class Stg2 : ShrineChapter
         if (row == 299)
             goZmBg?.Find("EyesRound")?.Show();
 
+        // Zodad takes the ladle from her, and her hand stays closed round Roz's fingers.
+        if (row == 367)
+            goStill?["ZodadHand"].Show();
+
         if (row is 347 or >= 361 and <= 363)
             SetZoomedWater("bg_tyouzuya_zmoke_water4");
         else if (row is 349)

@@ -145,6 +145,9 @@ public sealed class Stg3 : ShrineChapter
                 Zoom["MoustacheSmear"].Hide();
                 break;
 
+            // Asked to see inside the mask, her hand flies up to hold it to her head.
+            case 173: SetPortraitPose("chara40_knock", "chara40_face06_tipped"); break;
+
             // Through the gate, the gold light turns the colour of a Tokyo afternoon.
             case 331: StartRoutine(BlendTint([Bg], new Color(255, 200, 160))); break;
 

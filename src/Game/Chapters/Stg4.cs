@@ -49,10 +49,17 @@ public sealed class Stg4 : Chapter
         if (row is >= 72 and <= 87)
             Bg["Gap"].Visible = row >= 76;
         else if (row is >= 90 and <= 188)
+        {
             Bg["Zozoze"].Sprite.Name = DadAt(row);
-        // At night the kept omelette has its ketchup bus.
+            // By the time she counts them, nine eggs have gone into the omelette for two.
+            Bg["Eggshells"].Visible = row >= 137;
+        }
+        // At night the kept omelette has its ketchup bus, and the letter is back on the desk, taped up.
         else if (row is >= 336 and <= 346)
+        {
             Bg["KetchupBus"].Show();
+            Bg["LetterOnPost"].Show();
+        }
         // In her room Roz turns the lamp off for the night.
         else if (row is >= 350 and <= 366)
             Bg["LampOff"].Visible = row >= 362;
@@ -100,6 +107,8 @@ public sealed class Stg4 : Chapter
     {
         Bg["Zozoze"].Visible = !bBg26Comp;
         Bg["CardZozoze1"].Visible = IsFirstCardOffered(Card.Zozoze);
+        // Dad has squared the post up on the desk, over the envelope he opened.
+        Bg["DeskPapers"].Show();
     }
 
     protected override void OnHotSpot(string name)
