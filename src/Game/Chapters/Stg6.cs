@@ -206,6 +206,9 @@ public sealed class Stg6 : InnerShrineChapter
 
     protected override void BeforeRow(int row)
     {
+        // The mouth opens on the scroll itself, so the cloth showing between his teeth goes with the lips.
+        if (row == Eyes.Row)
+            goZmBg?.Find("ClothInTeeth")?.Hide();
         if (row == 662)
             Zoom["makimono"].Hide();
     }
@@ -282,10 +285,14 @@ public sealed class Stg6 : InnerShrineChapter
         }
     }
 
-    /// <summary>The sockets take the eyes; the eyes can be pressed once both are in.</summary>
+    /// <summary>
+    /// The sockets take the eyes; the eyes can be pressed once both are in. Until he opens up, a sliver of the
+    /// scroll's cloth shows between his teeth.
+    /// </summary>
     protected override void ShowLeftStatueZoom()
     {
         base.ShowLeftStatueZoom();
+        Zoom["ClothInTeeth"].Visible = !bEyeGimik;
         ShowEyes(Zoom["Migime"], Zoom["Hidarime"]);
         if (bHidarimeAcross)
             Zoom["Hidarime"].Sprite.Name = "Hidarime_aside";
