@@ -223,8 +223,15 @@ public sealed class Stg6 : InnerShrineChapter
         // The twins hold the ohagi from the moment Roz puts it on their palms, and eat it down to the middle.
         if (row is >= 549 and <= 557)
             SetPortraitBody("chara06_ohagi");
-        else if (row is >= 558 and <= 559 or >= 571 and <= 589)
+        // Refused, they hold on to the saved half until Roz tells them to eat it.
+        else if (row is >= 558 and <= 559 or >= 571 and <= 589 or >= 598 and <= 616)
             SetPortraitBody("chara06_ohagiHalf");
+        // They smell her with their eyes shut.
+        if (row == 258)
+            ShutPortraitEyes();
+        // Viraru's inky hand has crept into his sleeve when Roz notices it.
+        if (row == 473)
+            SetPortraitBody("chara03_sleeve");
         // The twins' thread lies across the path at the fountain until Roz trips on it.
         if (row is >= 245 and <= 270)
             Bg["Thread"].Visible = row < 250;
