@@ -205,9 +205,15 @@ public sealed class Stg8 : ChestChapter
     protected override void RowShown(int row)
     {
         // While his book lies on the offertory box, Viraru's hands are empty.
-        if (row is (>= 433 and <= 441) or (>= 448 and <= 453)
+        if (row is (>= 433 and <= 441) or (>= 448 and <= 452)
             && new TalkRow(strStgLoadText, row).Character == Viraru)
             setBody(Viraru + "_nobook");
+        // He takes it up and tucks it against his chest under a sleeve.
+        if (row is 442 or 443)
+        {
+            setBody(Viraru + "_nobook");
+            SetPortraitOver("chara03_bookTucked");
+        }
 
         switch (row)
         {
@@ -247,7 +253,8 @@ public sealed class Stg8 : ChestChapter
 
             // Viraru puts his book down open on the offertory box, and takes it up again.
             case 424: ShowBookOnBox(true); break;
-            case 442: ShowBookOnBox(false); break;
+            // Or closes it, and holds it with his fingers spread on the cover.
+            case 442 or 453: ShowBookOnBox(false); break;
         }
     }
 
