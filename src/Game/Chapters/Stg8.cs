@@ -215,6 +215,10 @@ public sealed class Stg8 : ChestChapter
             SetPortraitOver("chara03_bookTucked");
         }
 
+        // Asked about the amaryllis, Zodad stands among them: they come up thick round the torii and off into the cedars.
+        if (row is >= 368 and <= 388 && iNowBg == 10)
+            Bg.ShowChildren("AmaryllisDrift", "AmaryllisDriftRight");
+
         switch (row)
         {
             // Asked how she gets up there, Zodad is sitting on the top beam of the torii.
@@ -266,6 +270,7 @@ public sealed class Stg8 : ChestChapter
         switch (row)
         {
             case 144: Bg["ZodadOnBeam"].Hide(); break;
+            case 388 when iNowBg == 10: Bg.HideChildren("AmaryllisDrift", "AmaryllisDriftRight"); break;
             case 261: ShutPlank(); break;
             case 327: Zoom["omamori"].Hide(); break;
             case 340: HangBlankTabletInFront(); break;
