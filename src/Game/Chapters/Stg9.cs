@@ -96,6 +96,10 @@ public sealed class Stg9 : Chapter
             Bg["RiteEffigyNamed"].Visible = row >= 52;
         }
 
+        // Zodad goes down on her knees over the spoiled doll, and stays down while she shouts.
+        if (row is >= 108 and <= 112 && new TalkRow(strStgLoadText, row).Character == Zodad)
+            SetPortraitBody("chara40_sitting");
+
         // Roz's satchel and charm wait by the desk until her name is written and she shoulders them.
         if (row < ShoulderSatchelRow && new TalkRow(strStgLoadText, row).Character == RozPortrait)
             setBody(RozPortrait + "_nobag");
