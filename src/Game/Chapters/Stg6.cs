@@ -257,6 +257,9 @@ public sealed class Stg6 : InnerShrineChapter
             Zoom["EyeInSlot"].Visible = row == 157;
         else if (row is >= 179 and <= 186)
             Zoom["EyeInNest"].Visible = row >= 182;
+        // Through a gap in the ivy on the right pillar, the curve of a carved bell, and another under it.
+        else if (row is >= 222 and <= 223)
+            Zoom["IvyGap"].Show();
         else if (row is 350)
         {
             // Once it is in, the left eye goes over to the side where his brother is, and stays there.
