@@ -206,6 +206,9 @@ public sealed class Stg6 : InnerShrineChapter
 
     protected override void BeforeRow(int row)
     {
+        // The mouth opens on the scroll itself, so the cloth showing between his teeth goes with the lips.
+        if (row == Eyes.Row)
+            goZmBg?.Find("ClothInTeeth")?.Hide();
         if (row == 662)
             Zoom["makimono"].Hide();
     }
@@ -220,8 +223,15 @@ public sealed class Stg6 : InnerShrineChapter
         // The twins hold the ohagi from the moment Roz puts it on their palms, and eat it down to the middle.
         if (row is >= 549 and <= 557)
             SetPortraitBody("chara06_ohagi");
-        else if (row is >= 558 and <= 559 or >= 571 and <= 589)
+        // Refused, they hold on to the saved half until Roz tells them to eat it.
+        else if (row is >= 558 and <= 559 or >= 571 and <= 589 or >= 598 and <= 616)
             SetPortraitBody("chara06_ohagiHalf");
+        // They smell her with their eyes shut.
+        if (row == 258)
+            ShutPortraitEyes();
+        // Viraru's inky hand has crept into his sleeve when Roz notices it.
+        if (row == 473)
+            SetPortraitBody("chara03_sleeve");
         // The twins' thread lies across the path at the fountain until Roz trips on it.
         if (row is >= 245 and <= 270)
             Bg["Thread"].Visible = row < 250;
@@ -247,6 +257,9 @@ public sealed class Stg6 : InnerShrineChapter
             Zoom["EyeInSlot"].Visible = row == 157;
         else if (row is >= 179 and <= 186)
             Zoom["EyeInNest"].Visible = row >= 182;
+        // Through a gap in the ivy on the right pillar, the curve of a carved bell, and another under it.
+        else if (row is >= 222 and <= 223)
+            Zoom["IvyGap"].Show();
         else if (row is 350)
         {
             // Once it is in, the left eye goes over to the side where his brother is, and stays there.
@@ -282,10 +295,14 @@ public sealed class Stg6 : InnerShrineChapter
         }
     }
 
-    /// <summary>The sockets take the eyes; the eyes can be pressed once both are in.</summary>
+    /// <summary>
+    /// The sockets take the eyes; the eyes can be pressed once both are in. Until he opens up, a sliver of the
+    /// scroll's cloth shows between his teeth.
+    /// </summary>
     protected override void ShowLeftStatueZoom()
     {
         base.ShowLeftStatueZoom();
+        Zoom["ClothInTeeth"].Visible = !bEyeGimik;
         ShowEyes(Zoom["Migime"], Zoom["Hidarime"]);
         if (bHidarimeAcross)
             Zoom["Hidarime"].Sprite.Name = "Hidarime_aside";

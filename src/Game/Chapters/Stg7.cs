@@ -85,7 +85,11 @@ public sealed class Stg7 : InnerShrineChapter
             case "bg_haidennai_zme": Examine(160); break;
             case "bg_haidennai_zmtakatuki" when TurnOfferingStand(): bTakatuki2 = true; break;
             case "bg_haidennai_zmtakatuki": Examine(170); break;
-            case "ZmTansu": Chest.Left.Fix(Zoom); break;
+            // The twins have jammed the left chest's dials with crayon.
+            case "ZmTansu":
+                Chest.Left.Fix(Zoom);
+                Zoom["CrayonJam"].Show();
+                break;
             case "TansuHidari": Examine(180); break;
             case "TansuMigi": Examine(188); break;
 

@@ -205,9 +205,19 @@ public sealed class Stg8 : ChestChapter
     protected override void RowShown(int row)
     {
         // While his book lies on the offertory box, Viraru's hands are empty.
-        if (row is (>= 433 and <= 441) or (>= 448 and <= 453)
+        if (row is (>= 433 and <= 441) or (>= 448 and <= 452)
             && new TalkRow(strStgLoadText, row).Character == Viraru)
             setBody(Viraru + "_nobook");
+        // He takes it up and tucks it against his chest under a sleeve.
+        if (row is 442 or 443)
+        {
+            setBody(Viraru + "_nobook");
+            SetPortraitOver("chara03_bookTucked");
+        }
+
+        // Asked about the amaryllis, Zodad stands among them: they come up thick round the torii and off into the cedars.
+        if (row is >= 368 and <= 388 && iNowBg == 10)
+            Bg.ShowChildren("AmaryllisDrift", "AmaryllisDriftRight");
 
         switch (row)
         {
@@ -247,7 +257,8 @@ public sealed class Stg8 : ChestChapter
 
             // Viraru puts his book down open on the offertory box, and takes it up again.
             case 424: ShowBookOnBox(true); break;
-            case 442: ShowBookOnBox(false); break;
+            // Or closes it, and holds it with his fingers spread on the cover.
+            case 442 or 453: ShowBookOnBox(false); break;
         }
     }
 
@@ -259,6 +270,7 @@ public sealed class Stg8 : ChestChapter
         switch (row)
         {
             case 144: Bg["ZodadOnBeam"].Hide(); break;
+            case 388 when iNowBg == 10: Bg.HideChildren("AmaryllisDrift", "AmaryllisDriftRight"); break;
             case 261: ShutPlank(); break;
             case 327: Zoom["omamori"].Hide(); break;
             case 340: HangBlankTabletInFront(); break;

@@ -88,6 +88,18 @@ public sealed class Stg9 : Chapter
             SetPortraitFace("chara06_hush");
         }
 
+        // The newer doll stands on the desk from the moment Viraru lays it there, and has the name on it once the brush
+        // comes down, until Roz takes the blank one and goes.
+        if (row is >= 6 and <= 71 && iNowBg == 3)
+        {
+            Bg["RiteEffigy"].Visible = row < 52;
+            Bg["RiteEffigyNamed"].Visible = row >= 52;
+        }
+
+        // Zodad goes down on her knees over the spoiled doll, and stays down while she shouts.
+        if (row is >= 108 and <= 112 && new TalkRow(strStgLoadText, row).Character == Zodad)
+            SetPortraitBody("chara40_sitting");
+
         // Roz's satchel and charm wait by the desk until her name is written and she shoulders them.
         if (row < ShoulderSatchelRow && new TalkRow(strStgLoadText, row).Character == RozPortrait)
             setBody(RozPortrait + "_nobag");
