@@ -19,7 +19,7 @@ public sealed record Speaker(string Name, Color Text, Color Outline)
     private static readonly Color Zodad = new(0, 156, 219);
 
     /// <summary>The words of a voice that shouts, or of something that is not a person.</summary>
-    private static readonly Color Alarm = new(255, 96, 88);
+    private static readonly Color Alarm = new(255, 112, 100);
 
     private static readonly Dictionary<string, Speaker> All = new()
     {
