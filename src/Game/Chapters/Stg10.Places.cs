@@ -25,6 +25,7 @@ public sealed partial class Stg10
     {
         base.setObjOpteBg4();
         Bg["Karasu"].Visible = bTansuOnBoard;
+        Bg["KarasuStreaks"].Visible = bTansuOnBoard;
         setCharaAllProcess(Viraru);
     }
 
