@@ -159,8 +159,9 @@ public sealed class Stg11 : FarewellChapter
 
     /// <summary>
     /// Zore keeps the pinwheel behind his back once he has found he cannot give it away. Zodad puts her fingers in her
-    /// ears rather than be thanked, takes Roz by the collar when she turns back, and sits on the top step with her to
-    /// hear about an ordinary day. At the goodbye the mist in the gate wears thin, and stays so.
+    /// ears rather than be thanked, takes Roz by the collar when she turns back and is left sitting in the path when
+    /// she lets go, and sits on the top step with her to hear about an ordinary day. At the goodbye the mist in the
+    /// gate wears thin, and stays so.
     /// </summary>
     protected override void RowShown(int row)
     {
@@ -174,7 +175,16 @@ public sealed class Stg11 : FarewellChapter
                 SetPortraitOver("chara03_bookTucked");
                 break;
             case 454: SetPortraitPose("chara03_bow", ""); break;
-            case 654: SetPortraitBody("chara40_collar"); break;
+            // The satchel stays against the pillar once it is put down, for as long as she is at the torii.
+            case 653 or 655 or 656 or 657 or 659: Bg["LeftSatchel"].Show(); break;
+            case 654: SetPortraitBody("chara40_collar"); Bg["LeftSatchel"].Show(); break;
+            // Pulled off her feet, Zodad sits in the path, still crying.
+            case 658:
+                Bg["LeftSatchel"].Show();
+                setFullBody("40");
+                setFace("7", "40");
+                SetPortraitBody("chara40_sitting");
+                break;
             case 734: SetPortraitBody("chara40_sitting"); break;
             case 735: ShowThinMist(); setFullBody(""); break;
             case >= 736 and <= 755: ShowThinMist(); SetPortraitBody("chara40_sitting"); break;
