@@ -21,6 +21,9 @@ public sealed class Stg13 : FarewellChapter
     /// <summary>Roz has taken a run-up at the last pebble tower.</summary>
     private bool neatTowerKicked;
 
+    /// <summary>Roz has beaten the dent out of the cushion in the sanctuary.</summary>
+    private bool cushionBeaten;
+
     /// <summary>Roz has knelt in the flowers and seen their leaves coming up out of season.</summary>
     private bool leavesSeen;
 
@@ -74,6 +77,9 @@ public sealed class Stg13 : FarewellChapter
         Bg["HorseDoodle"].Show();
         // Where the sandals stood on the shelves, two by two, the dust has kept their shapes.
         Bg["DustPatches"].Show();
+        // The cushion leaks a little straw, and once she has beaten it the dent stays out.
+        Bg["CushionStraw"].Show();
+        Bg["CushionBeaten"].Visible = cushionBeaten;
         Bg["Oonusa"].Visible = bED89Comp && !bItemGet[28];
     }
 
@@ -210,6 +216,12 @@ public sealed class Stg13 : FarewellChapter
 
     protected override void RowShown(int row)
     {
+        if (row == 56)
+        {
+            cushionBeaten = true;
+            Bg["CushionBeaten"].Show();
+        }
+
         if (row == 333)
         {
             neatTowerKicked = true;
