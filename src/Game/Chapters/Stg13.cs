@@ -241,6 +241,9 @@ public sealed class Stg13 : FarewellChapter
         // Zozuro talks in her sleep by the pond, and drops off again.
         if (row is 281 or 282 or 292 or 293 or 294)
             ShutPortraitEyes();
+        // While one arm slides off into the flowers she is only the sleeper by the pond.
+        if (row == 292)
+            setFullBody("");
         // The cardigan Roz puts over her falls through, and lies in the flowers until she picks it up again.
         if (row is >= 277 and <= 297)
             goBg?.Find("FallenCardigan")?.Visible = row == 295;
