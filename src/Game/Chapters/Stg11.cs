@@ -176,6 +176,8 @@ public sealed class Stg11 : FarewellChapter
                 break;
             case 454: SetPortraitPose("chara03_bow", ""); break;
             // The satchel stays against the pillar once it is put down, for as long as she is at the torii.
+            // The diary still lies where it worked its way out, on the row that tells of it.
+            case 324: Bg["DiaryOut"].Show(); break;
             case 653 or 655 or 656 or 657 or 659: Bg["LeftSatchel"].Show(); break;
             case 654: SetPortraitBody("chara40_collar"); Bg["LeftSatchel"].Show(); break;
             // Pulled off her feet, Zodad sits in the path, still crying.
@@ -206,7 +208,10 @@ public sealed class Stg11 : FarewellChapter
             case 154: Zoom["omamori"].Hide(); break;
 
             // The page is found, read and put away.
-            case 324: ctrlGetArchive(["archive_05"]); break;
+            case 324:
+                Bg["DiaryOut"].Hide();
+                ctrlGetArchive(["archive_05"]);
+                break;
             case 325: Talk(772); break;
             case 782: Node.Destroy(ref goArchiveItem); Talk(328); break;
 
