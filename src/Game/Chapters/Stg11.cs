@@ -158,15 +158,21 @@ public sealed class Stg11 : FarewellChapter
     }
 
     /// <summary>
-    /// Zore keeps the pinwheel behind his back once he has found he cannot give it away. Zodad puts her fingers in her
-    /// ears rather than be thanked, takes Roz by the collar when she turns back and is left sitting in the path when
-    /// she lets go, and sits on the top step with her to hear about an ordinary day. At the goodbye the mist in the
-    /// gate wears thin, and stays so.
+    /// The broken stone child is tidied once Roz has gathered his beads and set his head the right way up. Zore keeps
+    /// the pinwheel behind his back once he has found he cannot give it away. Zodad puts her fingers in her ears rather
+    /// than be thanked, takes Roz by the collar when she turns back and is left sitting in the path when she lets go,
+    /// and sits on the top step with her to hear about an ordinary day. At the goodbye the mist in the gate wears thin,
+    /// and stays so.
     /// </summary>
     protected override void RowShown(int row)
     {
         switch (row)
         {
+            case 281:
+                childTidied = true;
+                Zoom["brokenSekizou"].Hide();
+                Zoom["mendedSekizou"].Show();
+                break;
             case >= 348 and <= 350: SetPortraitBody("chara04_hiding"); break;
             case >= 411 and <= 413: SetPortraitBody("chara40_ears"); break;
             // Viraru says goodbye with his book under his arm, and bows as low as he did when she came.
