@@ -222,6 +222,10 @@ public sealed class Stg13 : FarewellChapter
             Bg["CushionBeaten"].Show();
         }
 
+        // She goes down to the knocked-over towers, and they come up clear of the talk.
+        if (row == 330)
+            Bg.PositionTween.PlayForward();
+
         if (row == 333)
         {
             neatTowerKicked = true;
@@ -290,6 +294,7 @@ public sealed class Stg13 : FarewellChapter
     {
         switch (row)
         {
+            case 333: Bg.PositionTween.PlayReverse(); break;
             case 635: Stage(scStartTalk(636)); break;
             case 638: Stage(scStartBlackTalk(646)); break;
             case 680: motherIsAwake = true; Stage(scStartBlackTalk(688)); break;
