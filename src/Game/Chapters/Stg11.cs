@@ -68,6 +68,8 @@ public sealed class Stg11 : FarewellChapter
     {
         base.setObjOpteBg10();
         Bg["ThinMist"].Visible = bMistThin;
+        // The eye on the plaque keeps its lid half down tonight.
+        Bg["PlaqueLid"].Show();
     }
 
     protected override void setObjOpteBg9()

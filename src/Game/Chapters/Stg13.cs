@@ -69,6 +69,13 @@ public sealed class Stg13 : FarewellChapter
         Bg["TourouHidari"].Alpha = Bg["TourouMigi"].Alpha = 0.45f;
     }
 
+    protected override void setObjOpteBg10()
+    {
+        base.setObjOpteBg10();
+        // Dew has run down from the plaque's eye, and its top edge has caught the first of the morning.
+        Bg["PlaqueDew"].Show();
+    }
+
     protected override void setObjOpteBg2()
     {
         base.setObjOpteBg2();
