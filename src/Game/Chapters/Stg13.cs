@@ -163,6 +163,11 @@ public sealed class Stg13 : FarewellChapter
                 break;
             case "Hidenmae_saisenbakosita": Examine(208); break;
             case "ZmOhaka": OpenGrave(); break;
+            // The signboard's frame is worn where a finger has gone, off the map's edge, to the garden.
+            case "ZmKanban":
+                base.OnHotSpot(name);
+                Zoom["FrameDent"].Show();
+                break;
             // The stone children: footprints away from the one that hatched; a new leaf on the one that stayed.
             case "ZmSekizouMigi" or "ZmSekizouHidari":
                 base.OnHotSpot(name);
