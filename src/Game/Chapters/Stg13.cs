@@ -163,6 +163,11 @@ public sealed class Stg13 : FarewellChapter
                 break;
             case "Hidenmae_saisenbakosita": Examine(208); break;
             case "ZmOhaka": OpenGrave(); break;
+            // A thrown stone once took a chip out of the right pillar's paint, head high above the bells.
+            case "ZmMigiHasira":
+                base.OnHotSpot(name);
+                Zoom["PaintChip"].Show();
+                break;
             // The signboard's frame is worn where a finger has gone, off the map's edge, to the garden.
             case "ZmKanban":
                 base.OnHotSpot(name);
