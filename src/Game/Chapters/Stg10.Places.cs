@@ -25,6 +25,7 @@ public sealed partial class Stg10
     {
         base.setObjOpteBg4();
         Bg["Karasu"].Visible = bTansuOnBoard;
+        Bg["KarasuStreaks"].Visible = bTansuOnBoard;
         setCharaAllProcess(Viraru);
     }
 
@@ -38,6 +39,9 @@ public sealed partial class Stg10
     protected override void setObjOpteBg6()
     {
         base.setObjOpteBg6();
+        // By the little torii, the plate with a leaf on it, licked clean again.
+        Bg["EmptyPlate"].Show();
+        Bg["PlateLeaf"].Show();
         Bg["Higanmemo1"].Visible = !bItemGet[20];
         if (bIwaBroken)
             ShowBrokenRock();

@@ -12,7 +12,7 @@ public sealed partial class Stg10
     /// Ruvoz listens to the charm with his eyes shut, until the bell in it makes him look up. Zodad has rubbed dirt
     /// over where she cried, and wears it through her talk about the effigy. Viraru keeps his inky hand in his sleeve
     /// to the end of his talk about the sanctuary. The flower lies in its drawer until Roz has read the slip round
-    /// its stem, and the slip stays behind in the drawer. The god takes the effigy in her own two hands and breathes
+    /// its stem, and the slip stays behind in the drawer. The key stays in the lock, turned, until the doors open. The god takes the effigy in her own two hands and breathes
     /// it in, the cords and the children's hands let go of her, and she gets up. Offered the mirror instead, she
     /// looks into the one Roz holds up.
     /// </summary>
@@ -25,6 +25,8 @@ public sealed partial class Stg10
             case >= 621 and <= 628: SetPortraitBody("chara03_sleeve"); break;
             case >= 846 and <= 849: Zoom["Higanbana"].Show(); break;
             case >= 850 and <= 856: Zoom["Higanbana"].Hide(); Zoom["SlipInDrawer"].Show(); break;
+            case >= 905 and <= 908: Bg["KeyInLock"].Show(); break;
+            case 909: Bg["KeyInLock"].Hide(); break;
             case 1013 or 1014: SetPortraitBody("chara14_nuzzle"); break;
             case >= 1012 and <= 1017: SetPortraitBody("chara14_holding"); break;
             case 1018 or 1019: SetPortraitBody("chara14_slack"); break;

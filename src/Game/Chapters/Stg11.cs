@@ -68,6 +68,8 @@ public sealed class Stg11 : FarewellChapter
     {
         base.setObjOpteBg10();
         Bg["ThinMist"].Visible = bMistThin;
+        // The eye on the plaque keeps its lid half down tonight.
+        Bg["PlaqueLid"].Show();
     }
 
     protected override void setObjOpteBg9()
@@ -158,14 +160,21 @@ public sealed class Stg11 : FarewellChapter
     }
 
     /// <summary>
-    /// Zore keeps the pinwheel behind his back once he has found he cannot give it away. Zodad puts her fingers in her
-    /// ears rather than be thanked, takes Roz by the collar when she turns back, and sits on the top step with her to
-    /// hear about an ordinary day. At the goodbye the mist in the gate wears thin, and stays so.
+    /// The broken stone child is tidied once Roz has gathered his beads and set his head the right way up. Zore keeps
+    /// the pinwheel behind his back once he has found he cannot give it away. Zodad puts her fingers in her ears rather
+    /// than be thanked, takes Roz by the collar when she turns back and is left sitting in the path when she lets go,
+    /// and sits on the top step with her to hear about an ordinary day. At the goodbye the mist in the gate wears thin,
+    /// and stays so.
     /// </summary>
     protected override void RowShown(int row)
     {
         switch (row)
         {
+            case 281:
+                childTidied = true;
+                Zoom["brokenSekizou"].Hide();
+                Zoom["mendedSekizou"].Show();
+                break;
             case >= 348 and <= 350: SetPortraitBody("chara04_hiding"); break;
             case >= 411 and <= 413: SetPortraitBody("chara40_ears"); break;
             // Viraru says goodbye with his book under his arm, and bows as low as he did when she came.
@@ -174,7 +183,18 @@ public sealed class Stg11 : FarewellChapter
                 SetPortraitOver("chara03_bookTucked");
                 break;
             case 454: SetPortraitPose("chara03_bow", ""); break;
-            case 654: SetPortraitBody("chara40_collar"); break;
+            // The satchel stays against the pillar once it is put down, for as long as she is at the torii.
+            // The diary still lies where it worked its way out, on the row that tells of it.
+            case 324: Bg["DiaryOut"].Show(); break;
+            case 653 or 655 or 656 or 657 or 659: Bg["LeftSatchel"].Show(); break;
+            case 654: SetPortraitBody("chara40_collar"); Bg["LeftSatchel"].Show(); break;
+            // Pulled off her feet, Zodad sits in the path, still crying.
+            case 658:
+                Bg["LeftSatchel"].Show();
+                setFullBody("40");
+                setFace("7", "40");
+                SetPortraitBody("chara40_sitting");
+                break;
             case 734: SetPortraitBody("chara40_sitting"); break;
             case 735: ShowThinMist(); setFullBody(""); break;
             case >= 736 and <= 755: ShowThinMist(); SetPortraitBody("chara40_sitting"); break;
@@ -196,7 +216,10 @@ public sealed class Stg11 : FarewellChapter
             case 154: Zoom["omamori"].Hide(); break;
 
             // The page is found, read and put away.
-            case 324: ctrlGetArchive(["archive_05"]); break;
+            case 324:
+                Bg["DiaryOut"].Hide();
+                ctrlGetArchive(["archive_05"]);
+                break;
             case 325: Talk(772); break;
             case 782: Node.Destroy(ref goArchiveItem); Talk(328); break;
 

@@ -21,6 +21,9 @@ public sealed class Stg13 : FarewellChapter
     /// <summary>Roz has taken a run-up at the last pebble tower.</summary>
     private bool neatTowerKicked;
 
+    /// <summary>Roz has beaten the dent out of the cushion in the sanctuary.</summary>
+    private bool cushionBeaten;
+
     /// <summary>Roz has knelt in the flowers and seen their leaves coming up out of season.</summary>
     private bool leavesSeen;
 
@@ -66,6 +69,13 @@ public sealed class Stg13 : FarewellChapter
         Bg["TourouHidari"].Alpha = Bg["TourouMigi"].Alpha = 0.45f;
     }
 
+    protected override void setObjOpteBg10()
+    {
+        base.setObjOpteBg10();
+        // Dew has run down from the plaque's eye, and its top edge has caught the first of the morning.
+        Bg["PlaqueDew"].Show();
+    }
+
     protected override void setObjOpteBg2()
     {
         base.setObjOpteBg2();
@@ -74,6 +84,9 @@ public sealed class Stg13 : FarewellChapter
         Bg["HorseDoodle"].Show();
         // Where the sandals stood on the shelves, two by two, the dust has kept their shapes.
         Bg["DustPatches"].Show();
+        // The cushion leaks a little straw, and once she has beaten it the dent stays out.
+        Bg["CushionStraw"].Show();
+        Bg["CushionBeaten"].Visible = cushionBeaten;
         Bg["Oonusa"].Visible = bED89Comp && !bItemGet[28];
     }
 
@@ -150,6 +163,16 @@ public sealed class Stg13 : FarewellChapter
                 break;
             case "Hidenmae_saisenbakosita": Examine(208); break;
             case "ZmOhaka": OpenGrave(); break;
+            // A thrown stone once took a chip out of the right pillar's paint, head high above the bells.
+            case "ZmMigiHasira":
+                base.OnHotSpot(name);
+                Zoom["PaintChip"].Show();
+                break;
+            // The signboard's frame is worn where a finger has gone, off the map's edge, to the garden.
+            case "ZmKanban":
+                base.OnHotSpot(name);
+                Zoom["FrameDent"].Show();
+                break;
             // The stone children: footprints away from the one that hatched; a new leaf on the one that stayed.
             case "ZmSekizouMigi" or "ZmSekizouHidari":
                 base.OnHotSpot(name);
@@ -211,6 +234,16 @@ public sealed class Stg13 : FarewellChapter
 
     protected override void RowShown(int row)
     {
+        if (row == 56)
+        {
+            cushionBeaten = true;
+            Bg["CushionBeaten"].Show();
+        }
+
+        // She goes down to the knocked-over towers, and they come up clear of the talk.
+        if (row == 330)
+            Bg.PositionTween.PlayForward();
+
         if (row == 333)
         {
             neatTowerKicked = true;
@@ -230,6 +263,9 @@ public sealed class Stg13 : FarewellChapter
         // Zozuro talks in her sleep by the pond, and drops off again.
         if (row is 281 or 282 or 292 or 293 or 294)
             ShutPortraitEyes();
+        // While one arm slides off into the flowers she is only the sleeper by the pond.
+        if (row == 292)
+            setFullBody("");
         // The cardigan Roz puts over her falls through, and lies in the flowers until she picks it up again.
         if (row is >= 277 and <= 297)
             goBg?.Find("FallenCardigan")?.Visible = row == 295;
@@ -282,6 +318,7 @@ public sealed class Stg13 : FarewellChapter
     {
         switch (row)
         {
+            case 333: Bg.PositionTween.PlayReverse(); break;
             case 635: Stage(scStartTalk(636)); break;
             case 638: Stage(scStartBlackTalk(646)); break;
             case 680: motherIsAwake = true; Stage(scStartBlackTalk(688)); break;

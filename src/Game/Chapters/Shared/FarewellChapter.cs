@@ -96,10 +96,14 @@ public abstract class FarewellChapter : ChestChapter
 
     private Routine scFirstHaidennaiTalk() => scJikansaTalk(SanctuaryRow, 2);
 
+    /// <summary>Roz has gathered the stone child's beads and set his head the right way up.</summary>
+    protected bool childTidied;
+
     /// <summary>The stone child is in pieces, but the spot where he stood still takes taps.</summary>
     private void ShowRubbleZoom()
     {
-        Zoom["brokenSekizou"].Show();
+        Zoom["brokenSekizou"].Visible = !childTidied;
+        Zoom["mendedSekizou"].Visible = childTidied;
         Zoom["bg_hondennai_zmSekizouMigiCol"].Sprite.Name = "";
     }
 
