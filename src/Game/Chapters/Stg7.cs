@@ -165,6 +165,10 @@ public sealed class Stg7 : InnerShrineChapter
             SetPortraitOver("chara03_scrollHeld");
         }
 
+        // Back on the steps Zodad still has Roz by the collar, until she lets go and straightens it.
+        if (row is >= 94 and <= 101 && new TalkRow(strStgLoadText, row).Character == Zodad)
+            SetPortraitBody("chara40_collar");
+
         // He winds the register up again, and carries it until he goes off for his walk.
         if (row is >= 102 and <= 112 && new TalkRow(strStgLoadText, row).Character == Viraru)
             setBody(Viraru + "_scroll");

@@ -215,6 +215,20 @@ public sealed class Stg8 : ChestChapter
             SetPortraitOver("chara03_bookTucked");
         }
 
+        // Zodad shows how small the twins were with two fingers and a thumb of one hand, and keeps it there.
+        if (row is >= 358 and <= 360)
+        {
+            SetPortraitBody("chara40_point");
+            SetPortraitOver("chara40_span");
+        }
+
+        // Told to hold up her fingers, Roz is shown how by an open hand.
+        if (row == 658)
+        {
+            SetPortraitBody("chara40_point");
+            SetPortraitOver("chara40_fingers");
+        }
+
         // Asked about the amaryllis, Zodad stands among them: they come up thick round the torii and off into the cedars.
         if (row is >= 368 and <= 388 && iNowBg == 10)
             Bg.ShowChildren("AmaryllisDrift", "AmaryllisDriftRight");
