@@ -229,6 +229,12 @@ public sealed class Stg6 : InnerShrineChapter
         // They smell her with their eyes shut.
         if (row == 258)
             ShutPortraitEyes();
+        // He has his spectacles off to clean them on his sleeve, and holds them up in his inky fingers.
+        if (row == 450)
+        {
+            SetPortraitFace("chara03_face03bare");
+            SetPortraitOver("chara03_specsHeld");
+        }
         // Viraru's inky hand has crept into his sleeve when Roz notices it.
         if (row == 473)
             SetPortraitBody("chara03_sleeve");

@@ -175,6 +175,17 @@ public sealed class Stg7 : InnerShrineChapter
         if (row is >= BrushInHandRow and <= 735 && new TalkRow(strStgLoadText, row).Character == Viraru)
             setBody(Viraru + "_brush");
 
+        // He lays the brush by to grind the ink, and holds the stone and the stick up in front of him.
+        if (row == 735)
+        {
+            setBody(Viraru);
+            SetPortraitOver("chara03_inkGrinding");
+        }
+
+        // He takes the bundle Roz holds out by two of its corners, with his fingertips.
+        if (row == 715)
+            SetPortraitOver("chara03_bundleHeld");
+
         // A closer look between the offertory box's slats, at the little hats.
         if (row is >= 143 and <= 146 && iNowBg == 4)
             Bg["HatsUnderSlats"].Visible = row == 145;
