@@ -182,8 +182,8 @@ public sealed class Stg7 : InnerShrineChapter
             SetPortraitOver("chara03_inkGrinding");
         }
 
-        // He takes the bundle Roz holds out by two of its corners, with his fingertips.
-        if (row == 715)
+        // He takes the bundle Roz holds out by two of its corners, with his fingertips, and weighs it.
+        if (row is 715 or 716)
             SetPortraitOver("chara03_bundleHeld");
 
         // A closer look between the offertory box's slats, at the little hats.
