@@ -17,10 +17,15 @@ public sealed class Stg5 : Chapter
 
     /// <summary>
     /// On the landing the lunch hangs on the handle from the bump (row 7) until Roz takes it, and Mrs. Zuvudo's window
-    /// stands open a slice while she talks. At the gate the door opens by itself, and Virova backs out with his pail.
+    /// stands open a slice while she talks. At the gate the door opens by itself, and Virova backs out with his pail, and
+    /// drops it.
     /// </summary>
     protected override void RowShown(int row)
     {
+        // The pail hits the step, and its flower with it, until he kneels to pick the flower up.
+        if (row is >= 90 and <= 123 && new TalkRow(strStgLoadText, row) is { Character: "09" })
+            SetPortraitBody("chara09_night");
+
         if (row <= 53)
         {
             Bg["Lunch"].Visible = row is >= 7 and < 42;
