@@ -23,6 +23,11 @@ public sealed partial class Stg10
             case >= 79 and <= 86: ShutPortraitEyes(); break;
             case >= 530 and <= 560: SetPortraitBody("chara40_smudged"); break;
             case >= 621 and <= 628: SetPortraitBody("chara03_sleeve"); break;
+            // He polishes his spectacles on his sleeve, off his face.
+            case 664:
+                SetPortraitFace("chara03_face03bare");
+                SetPortraitOver("chara03_specsHeld");
+                break;
             case >= 846 and <= 849: Zoom["Higanbana"].Show(); break;
             case >= 850 and <= 856: Zoom["Higanbana"].Hide(); Zoom["SlipInDrawer"].Show(); break;
             case >= 905 and <= 908: Bg["KeyInLock"].Show(); break;

@@ -102,6 +102,11 @@ public sealed class Stg14 : Chapter
                 Bg["PondInk"].Show();
                 Bg["BreathThread"].Show();
                 break;
+            // He has his spectacles off to clean them, and for once they come away clean.
+            case 220:
+                SetPortraitFace("chara03_face03bare");
+                SetPortraitOver("chara03_specsHeld");
+                break;
             case 314: setStill(hasBabyPhoto ? "babyPhotograph" : "weddingPhotograph"); break;
             // Roz crouches to the last pebble towers, and they come up clear of the talk, broken down to their stumps.
             case 283:
