@@ -184,9 +184,6 @@ public sealed partial class Stg10
     {
         // The flower lies on a folded cloth in the right-hand drawer, which shows it whenever it is pulled out.
         Zoom["FoldedCloth"].Show();
-
-        // The one amaryllis in the room is the one in the drawer, so the flask on top stands empty.
-        Zoom["EmptyFlask"].Show();
         Chest.Left.ShowSolved(Zoom);
         if (bTansuOnBoard)
             ShowBoardZoom();

@@ -115,6 +115,5 @@ public abstract class FarewellChapter : ChestChapter
 
         // The flower has gone to the stone child; the cloth it lay on and its unwound slip stay in the drawer.
         Zoom["FoldedCloth"].Show();
-        Zoom["EmptyFlask"].Show();
     }
 }
