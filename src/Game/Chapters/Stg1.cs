@@ -176,7 +176,7 @@ public sealed class Stg1 : Chapter
             case 384: ClimbTowardsTheGate(1.55f); break;
 
             // He has come out of his room at night in his socks, with no pail and no flower.
-            case 338 when new TalkRow(strStgLoadText, row) is { Character: VirovaPortrait }:
+            case 338 when ShowsPortrait(row, VirovaPortrait):
                 SetPortraitBody($"chara{VirovaPortrait}_night");
                 break;
 

@@ -42,7 +42,7 @@ public sealed class Stg4 : Chapter
     protected override void RowShown(int row)
     {
         // Round the counter, he holds her charm flat in his palm.
-        if (row is >= 375 and <= 382 && new TalkRow(strStgLoadText, row).Character == Dad)
+        if (row is >= 375 and <= 382 && ShowsPortrait(row, Dad))
             setBody(Dad + "_charm");
 
         // Outside the flats Mrs. Zuvudo talks through her slice of window.

@@ -23,7 +23,7 @@ public sealed class Stg5 : Chapter
     protected override void RowShown(int row)
     {
         // The pail hits the step, and its flower with it, until he kneels to pick the flower up.
-        if (row is >= 90 and <= 123 && new TalkRow(strStgLoadText, row) is { Character: "09" })
+        if (row is >= 90 and <= 123 && ShowsPortrait(row, "09"))
             SetPortraitBody("chara09_night");
 
         if (row <= 53)

@@ -159,20 +159,20 @@ public sealed class Stg7 : InnerShrineChapter
 
         // Viraru holds the bare start of the scroll while Roz has the roller, with his ledger put away. His right hand
         // creeps up into its sleeve at the thought of his brush, and holds the brush once it is found.
-        if (row is (>= 2 and <= 6) or (>= 12 and <= 26) && new TalkRow(strStgLoadText, row).Character == Viraru)
+        if (row is (>= 2 and <= 6) or (>= 12 and <= 26) && ShowsPortrait(row, Viraru))
         {
             setBody(Viraru + "_sleeve");
             SetPortraitOver("chara03_scrollHeld");
         }
 
         // Back on the steps Zodad still has Roz by the collar, until she lets go and straightens it.
-        if (row is >= 94 and <= 101 && new TalkRow(strStgLoadText, row).Character == Zodad)
+        if (row is >= 94 and <= 101 && ShowsPortrait(row, Zodad))
             SetPortraitBody("chara40_collar");
 
         // He winds the register up again, and carries it until he goes off for his walk.
-        if (row is >= 102 and <= 112 && new TalkRow(strStgLoadText, row).Character == Viraru)
+        if (row is >= 102 and <= 112 && ShowsPortrait(row, Viraru))
             setBody(Viraru + "_scroll");
-        if (row is >= BrushInHandRow and <= 735 && new TalkRow(strStgLoadText, row).Character == Viraru)
+        if (row is >= BrushInHandRow and <= 735 && ShowsPortrait(row, Viraru))
             setBody(Viraru + "_brush");
 
         // He lays the brush by to grind the ink, and holds the stone and the stick up in front of him.

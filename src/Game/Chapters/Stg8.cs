@@ -206,7 +206,7 @@ public sealed class Stg8 : ChestChapter
     {
         // While his book lies on the offertory box, Viraru's hands are empty.
         if (row is (>= 433 and <= 441) or (>= 448 and <= 452)
-            && new TalkRow(strStgLoadText, row).Character == Viraru)
+            && ShowsPortrait(row, Viraru))
             setBody(Viraru + "_nobook");
         // He takes it up and tucks it against his chest under a sleeve.
         if (row is 442 or 443)

@@ -97,11 +97,11 @@ public sealed class Stg9 : Chapter
         }
 
         // Zodad goes down on her knees over the spoiled doll, and stays down while she shouts.
-        if (row is >= 108 and <= 112 && new TalkRow(strStgLoadText, row).Character == Zodad)
+        if (row is >= 108 and <= 112 && ShowsPortrait(row, Zodad))
             SetPortraitBody("chara40_sitting");
 
         // Roz's satchel and charm wait by the desk until her name is written and she shoulders them.
-        if (row < ShoulderSatchelRow && new TalkRow(strStgLoadText, row).Character == RozPortrait)
+        if (row < ShoulderSatchelRow && ShowsPortrait(row, RozPortrait))
             setBody(RozPortrait + "_nobag");
 
         // Through the mist Roz sees her own hand on the stone, until the mist closes. Later the charm's thread lies

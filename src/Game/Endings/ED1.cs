@@ -27,7 +27,7 @@ public sealed class ED1 : Ending
     /// <summary>Zodad keeps the satchel's charm in her palm while Roz waves to her.</summary>
     protected override void RowShown(int row)
     {
-        if (row is >= 18 and <= 20 && new TalkRow(strStgLoadText, row).Character == "40")
+        if (row is >= 18 and <= 20 && ShowsPortrait(row, "40"))
         {
             SetPortraitBody("chara40_point");
             SetPortraitOver("chara40_charm");

@@ -34,7 +34,7 @@ public sealed class ED6 : Ending
     protected override void RowShown(int row)
     {
         // He came straight from the sink: the apron still on under his uniform coat, and nothing in his hands.
-        if (row is >= 3 and <= 19 && new TalkRow(strStgLoadText, row).Character == "07")
+        if (row is >= 3 and <= 19 && ShowsPortrait(row, "07"))
         {
             SetPortraitBody("chara07_charm");
             SetPortraitOver("chara07_coat");

@@ -122,6 +122,9 @@ public abstract partial class StgBase
     /// </summary>
     protected void SetPortraitOver(string sprite) => portrait.SetOver(sprite);
 
+    /// <summary>Whether this row of the talk shows that character's portrait.</summary>
+    protected bool ShowsPortrait(int row, string character) => new TalkRow(strStgLoadText, row).Character == character;
+
     /// <summary>
     /// Once she has tied it back on in chapter 13, Zire wears her mask a good way further round, over her ear: on a
     /// row that shows her, the figure without the mask takes the face with it round the side.

@@ -18,7 +18,7 @@ public sealed class Profile3 : ShortStory
     /// </summary>
     protected override void RowShown(int row)
     {
-        if (new TalkRow(strStgLoadText, row).Character != "03")
+        if (!ShowsPortrait(row, "03"))
             return;
 
         if (row is (>= 1 and <= 4) or (>= 27 and <= 28) or (>= 34 and <= 35))

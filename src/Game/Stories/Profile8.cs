@@ -27,7 +27,7 @@ public sealed class Profile8 : ShortStory
     protected override void RowShown(int row)
     {
         // He has the baby in his arms until he hands her up onto the bus.
-        if (row is >= 2 and <= 15 && new TalkRow(strStgLoadText, row).Character == "28")
+        if (row is >= 2 and <= 15 && ShowsPortrait(row, "28"))
             SetPortraitOver("chara28_baby");
 
         if (row == 18 && goBg?.Find("Bus") is { } bus)
