@@ -191,8 +191,6 @@ public sealed class Stg11 : FarewellChapter
             // Pulled off her feet, Zodad sits in the path, still crying.
             case 658:
                 Bg["LeftSatchel"].Show();
-                setFullBody("40");
-                setFace("7", "40");
                 SetPortraitBody("chara40_sitting");
                 break;
             case 734: SetPortraitBody("chara40_sitting"); break;
